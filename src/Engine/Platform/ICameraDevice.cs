@@ -1,0 +1,33 @@
+namespace Wraithwatch.Engine.Platform;
+
+/// <summary>
+/// The device camera as a live picture. Frames are RGB24, top row first.
+/// </summary>
+public interface ICameraDevice
+{
+    /// <summary>The device name that a missing camera reports.</summary>
+    public const string NoCameraName = "no camera available.";
+
+    /// <summary>The device's name, or <see cref="NoCameraName"/>.</summary>
+    string DeviceName { get; }
+
+    /// <summary>Starts delivering frames, asking for about this size. May throw when the device fails to open.</summary>
+    void Start(int requestedWidth, int requestedHeight);
+
+    void Stop();
+
+    bool IsPlaying { get; }
+
+    /// <summary>Width of the latest frame in pixels; a small number (16) before the first frame arrives.</summary>
+    int Width { get; }
+
+    int Height { get; }
+
+    /// <summary>Clockwise rotation in degrees that the picture needs to stand upright.</summary>
+    int RotationAngle { get; }
+
+    bool VerticallyMirrored { get; }
+
+    /// <summary>Copies the latest frame when it is newer than <paramref name="version"/>; returns the frame's version.</summary>
+    int ReadFrame(ref byte[] rgb, int version);
+}

@@ -1,0 +1,7 @@
+namespace Wraithwatch.Engine.Platform;
+
+/// <summary>Free-form diagnostic lines.</summary>
+public interface IDebugLog
+{
+    void Log(string line);
+}

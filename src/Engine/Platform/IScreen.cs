@@ -1,0 +1,9 @@
+namespace Wraithwatch.Engine.Platform;
+
+/// <summary>The drawing surface's size in pixels.</summary>
+public interface IScreen
+{
+    int Width { get; }
+
+    int Height { get; }
+}
