@@ -1,0 +1,112 @@
+using Wraithwatch.Engine.Physics;
+using Wraithwatch.Engine.Platform;
+
+namespace Wraithwatch.Engine;
+
+/// <summary>
+/// Behaviour attached to a <see cref="GameObject"/>. The engine calls the hooks below; all are
+/// empty, so an override need not call the base.
+/// <para>Order, per component: <see cref="Awake"/> once, when its object is first active in a
+/// loaded scene (or when added to such an object); <see cref="OnEnable"/> after Awake and on
+/// every later activation; <see cref="Start"/> once, before its first <see cref="Update"/>, at
+/// the start of the next frame; <see cref="Update"/> every frame while the object is active and
+/// the component enabled; <see cref="OnDisable"/> on deactivation; <see cref="OnDestroy"/> when
+/// destroyed. A scene load runs Awake for every active object depth-first in scene order
+/// (components in the order they were added), then OnEnable in the same order.</para>
+/// </summary>
+public abstract class Component
+{
+    private bool enabled = true;
+
+    /// <summary>The object this component is attached to.</summary>
+    public GameObject GameObject { get; internal set; } = null!;
+
+    public Transform Transform => GameObject.Transform;
+
+    public RectTransform RectTransform => (RectTransform)GameObject.Transform;
+
+    public LifeStage Stage { get; internal set; } = LifeStage.Created;
+
+    /// <summary>True between OnEnable and OnDisable.</summary>
+    internal bool EnabledCalled { get; set; }
+
+    /// <summary>The running game, once the object is in a loaded scene.</summary>
+    public World World => GameObject.World ?? throw new InvalidOperationException($"{GetType().Name} on '{GameObject.Name}' is not in a loaded scene.");
+
+    public GameTime Time => World.Time;
+
+    public IPreferenceStore Prefs => World.Services.Prefs;
+
+    public IDebugLog Log => World.Services.Log;
+
+    public IResources Resources => World.Services.Resources;
+
+    public IRandom Random => World.Services.Random;
+
+    /// <summary>Whether the component takes part; disabling calls OnDisable, enabling OnEnable.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+
+            enabled = value;
+            GameObject.World?.ComponentEnabledChanged(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => enabled && Stage != LifeStage.Destroyed && GameObject.ActiveInHierarchy;
+
+    public T? GetComponent<T>()
+        where T : class => GameObject.GetComponent<T>();
+
+    protected internal virtual void Awake()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void Start()
+    {
+    }
+
+    protected internal virtual void Update()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    protected internal virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    /// <summary>A 2D collider began to overlap a trigger collider of this object.</summary>
+    protected internal virtual void OnTriggerEnter2D(Collider2D other)
+    {
+    }
+
+    /// <summary>A tap that no UI element took hit a 3D collider of this object.</summary>
+    protected internal virtual void OnMouseDown()
+    {
+    }
+
+    /// <summary>
+    /// On the main camera's object: post-processes the camera's finished image. Return false to
+    /// pass the image on untouched.
+    /// </summary>
+    protected internal virtual bool OnRenderImage(RenderTexture source, RenderTexture destination) => false;
+
+    public override string ToString() => $"{GetType().Name} ({GameObject?.Name})";
+}

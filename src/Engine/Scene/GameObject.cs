@@ -1,0 +1,227 @@
+namespace Wraithwatch.Engine;
+
+/// <summary>
+/// A node of a scene: a name, a tag, an active flag, a transform (a <see cref="RectTransform"/>
+/// for user-interface objects), ordered children and ordered components.
+/// </summary>
+public sealed class GameObject
+{
+    private readonly List<GameObject> children = [];
+    private readonly List<Component> components = [];
+    private bool activeSelf = true;
+
+    /// <param name="name">The object's name; scripts and dumps find it by name or path.</param>
+    /// <param name="parent">The parent; the new object is appended to its children.</param>
+    /// <param name="ui">True for a user-interface object with a <see cref="RectTransform"/>.</param>
+    public GameObject(string name, GameObject? parent = null, bool ui = false)
+    {
+        Name = name;
+        Transform = ui ? new RectTransform(this) : new Transform(this);
+        if (parent != null)
+        {
+            SetParent(parent);
+        }
+    }
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = "Untagged";
+
+    public Transform Transform { get; }
+
+    public RectTransform RectTransform => Transform as RectTransform ?? throw new InvalidOperationException($"'{Name}' is not a user-interface object.");
+
+    public GameObject? Parent { get; private set; }
+
+    public IReadOnlyList<GameObject> Children => children;
+
+    public int ChildCount => children.Count;
+
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The scene this object belongs to (through its root), or null while it is being built.</summary>
+    public Scene? Scene => Parent != null ? Parent.Scene : OwnScene;
+
+    public World? World => Scene?.Loaded == true ? Scene.World : null;
+
+    /// <summary>The object's own active flag.</summary>
+    public bool ActiveSelf => activeSelf;
+
+    /// <summary>False when this object or any ancestor is inactive.</summary>
+    public bool ActiveInHierarchy { get; private set; } = true;
+
+    /// <summary>Set while the object is a root of a scene.</summary>
+    internal Scene? OwnScene { get; set; }
+
+    internal bool Destroyed { get; set; }
+
+    public GameObject GetChild(int index) => children[index];
+
+    /// <summary>The path from the scene root, names joined by "/".</summary>
+    public string Path => Parent == null ? Name : Parent.Path + "/" + Name;
+
+    /// <summary>Finds a descendant by a "/"-separated path of names relative to this object.</summary>
+    public GameObject? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            GameObject? next = null;
+            foreach (var child in current.children)
+            {
+                if (child.Name == part)
+                {
+                    next = child;
+                    break;
+                }
+            }
+
+            if (next == null)
+            {
+                return null;
+            }
+
+            current = next;
+        }
+
+        return current;
+    }
+
+    public T AddComponent<T>()
+        where T : Component, new() => AddComponent(new T());
+
+    /// <summary>Attaches a component made by the caller (for example with fields already set).</summary>
+    public T AddComponent<T>(T component)
+        where T : Component
+    {
+        component.GameObject = this;
+        components.Add(component);
+        World?.ComponentAdded(component);
+        return component;
+    }
+
+    public T? GetComponent<T>()
+        where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t && c.Stage != LifeStage.Destroyed)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>()
+        where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null)
+        {
+            return own;
+        }
+
+        foreach (var child in children)
+        {
+            var found = child.GetComponentInChildren<T>();
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Sets the object's own active flag; components get OnEnable/OnDisable (and a first Awake) as the hierarchy's activity changes.</summary>
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value)
+        {
+            return;
+        }
+
+        activeSelf = value;
+        var world = World;
+        if (world != null)
+        {
+            world.ActivityChanging(this);
+        }
+        else
+        {
+            RefreshActive();
+        }
+    }
+
+    /// <summary>Moves this object under <paramref name="parent"/> (null: detach), appended after its children.</summary>
+    public void SetParent(GameObject? parent, bool worldPositionStays = false)
+    {
+        if (parent == Parent)
+        {
+            return;
+        }
+
+        for (var p = parent; p != null; p = p.Parent)
+        {
+            if (p == this)
+            {
+                throw new InvalidOperationException($"'{Name}' cannot be its own ancestor.");
+            }
+        }
+
+        var worldPos = Transform.Position;
+        var worldRot = Transform.Rotation;
+        Parent?.children.Remove(this);
+        Parent = parent;
+        parent?.children.Add(this);
+        if (worldPositionStays && Transform is not Engine.RectTransform)
+        {
+            Transform.Position = worldPos;
+            Transform.Rotation = worldRot;
+        }
+
+        var world = World;
+        if (world != null)
+        {
+            world.ActivityChanging(this);
+        }
+        else
+        {
+            RefreshActive();
+        }
+    }
+
+    /// <summary>Moves this object to another place among its siblings.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null)
+        {
+            return;
+        }
+
+        Parent.children.Remove(this);
+        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+    }
+
+    internal void RemoveComponent(Component c) => components.Remove(c);
+
+    /// <summary>Recomputes <see cref="ActiveInHierarchy"/> for this subtree.</summary>
+    internal void RefreshActive()
+    {
+        ActiveInHierarchy = activeSelf && (Parent?.ActiveInHierarchy ?? true);
+        foreach (var child in children)
+        {
+            child.RefreshActive();
+        }
+    }
+
+    internal void DetachForDestroy()
+    {
+        Parent?.children.Remove(this);
+        Parent = null;
+    }
+
+    public override string ToString() => Path;
+}

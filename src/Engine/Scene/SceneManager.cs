@@ -1,0 +1,96 @@
+namespace Wraithwatch.Engine;
+
+/// <summary>
+/// Scenes by build index. Loading replaces the active scene at the next frame boundary; objects
+/// marked to survive live on in a scene of their own.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly World world;
+    private readonly Dictionary<int, (string Name, Action<Scene> Build)> builders = [];
+    private int? pendingLoad;
+
+    internal SceneManager(World world)
+    {
+        this.world = world;
+        Kept = new Scene(world, -1, "Kept") { Loaded = true };
+    }
+
+    /// <summary>The scene that was loaded last.</summary>
+    public Scene? ActiveScene { get; private set; }
+
+    /// <summary>Objects that survive scene loads.</summary>
+    public Scene Kept { get; }
+
+    /// <summary>The loaded scenes in drawing order: the active scene, then the kept objects.</summary>
+    public IEnumerable<Scene> Loaded
+    {
+        get
+        {
+            if (ActiveScene != null)
+            {
+                yield return ActiveScene;
+            }
+
+            yield return Kept;
+        }
+    }
+
+    public void Register(int buildIndex, string name, Action<Scene> build) => builders[buildIndex] = (name, build);
+
+    /// <summary>Asks for the scene with this build index; it replaces the active scene at the next frame boundary.</summary>
+    public void LoadScene(int buildIndex)
+    {
+        if (!builders.ContainsKey(buildIndex))
+        {
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, "No scene has this build index.");
+        }
+
+        pendingLoad = buildIndex;
+    }
+
+    /// <summary>Loads a scene at once (hosts use this for the first scene).</summary>
+    public Scene LoadNow(int buildIndex)
+    {
+        pendingLoad = null;
+        var (name, build) = builders[buildIndex];
+        if (ActiveScene != null)
+        {
+            world.UnloadScene(ActiveScene);
+        }
+
+        var scene = new Scene(world, buildIndex, name);
+        build(scene);
+        ActiveScene = scene;
+        scene.Loaded = true;
+        world.ActivateScene(scene);
+        return scene;
+    }
+
+    internal void ApplyPending()
+    {
+        if (pendingLoad is int index)
+        {
+            LoadNow(index);
+        }
+    }
+
+    /// <summary>Marks a root object to survive scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject go)
+    {
+        var root = go;
+        while (root.Parent != null)
+        {
+            root = root.Parent;
+        }
+
+        if (root.OwnScene == Kept)
+        {
+            return;
+        }
+
+        root.OwnScene?.RemoveRoot(root);
+        root.OwnScene = Kept;
+        Kept.AddKept(root);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Wraithwatch.Engine.Ui;
+
+/// <summary>A picture that changes over time (a camera's live picture), RGB24, top row first.</summary>
+public interface ITextureSource
+{
+    int Width { get; }
+
+    int Height { get; }
+
+    /// <summary>Copies the latest picture when newer than <paramref name="version"/>; returns its version (0: none yet).</summary>
+    int ReadPixels(ref byte[] rgb, int version);
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace Wraithwatch.Engine.Ui;
+
+/// <summary>Finds what a tap lands on: the last-drawn element under the point that takes taps.</summary>
+public static class UiHitTest
+{
+    /// <summary>The canvases of the loaded scenes in drawing order (sorting order, then scene order).</summary>
+    public static List<Canvas> CanvasesInDrawOrder(World world, List<Canvas>? into = null)
+    {
+        into ??= [];
+        into.Clear();
+        foreach (var scene in world.Scenes.Loaded)
+        {
+            foreach (var root in scene.Roots)
+            {
+                if (root.ActiveInHierarchy && root.GetComponent<Canvas>() is { Enabled: true } canvas)
+                {
+                    into.Add(canvas);
+                }
+            }
+        }
+
+        // A stable sort keeps scene order among equal sorting orders.
+        for (var i = 1; i < into.Count; i++)
+        {
+            var c = into[i];
+            var j = i - 1;
+            while (j >= 0 && into[j].SortingOrder > c.SortingOrder)
+            {
+                into[j + 1] = into[j];
+                j--;
+            }
+
+            into[j + 1] = c;
+        }
+
+        return into;
+    }
+
+    public static GameObject? Topmost(World world, Vector2 canvasPoint, CanvasLayer layer)
+    {
+        GameObject? hit = null;
+        foreach (var canvas in CanvasesInDrawOrder(world))
+        {
+            if (canvas.Layer == layer)
+            {
+                Visit(canvas.GameObject, canvasPoint, ref hit);
+            }
+        }
+
+        return hit;
+    }
+
+    private static void Visit(GameObject go, Vector2 p, ref GameObject? hit)
+    {
+        if (!go.ActiveInHierarchy || go.Transform is not RectTransform rt)
+        {
+            return;
+        }
+
+        var inside = rt.Contains(p);
+        if (go.GetComponent<RectMask2D>() is { Enabled: true } && !inside)
+        {
+            return;
+        }
+
+        if (inside && go.GetComponent<Graphic>() is { Enabled: true, RaycastTarget: true })
+        {
+            hit = go;
+        }
+
+        foreach (var child in go.Children)
+        {
+            Visit(child, p, ref hit);
+        }
+    }
+}
