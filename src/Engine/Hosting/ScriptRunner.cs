@@ -1,0 +1,185 @@
+using System.Globalization;
+using System.Numerics;
+using Wraithwatch.Engine.Ui;
+
+namespace Wraithwatch.Engine.Hosting;
+
+/// <summary>
+/// Runs an automation script, one command a line (a line whose first non-blank character is
+/// '#' is a comment): wait S, frames N, click NAME, click? NAME, drag NAME DX DY, key NAME,
+/// type TEXT, net on|off, pause, resume, screenshot FILE, dump FILE, quit.
+/// </summary>
+public sealed class ScriptRunner(IGameHost host, TextWriter errors)
+{
+    /// <summary>Exit code of a script that failed (a bad line or a missing object).</summary>
+    public const int Failed = 2;
+
+    private const int DragSteps = 6;
+
+    /// <summary>Runs the script's lines; returns 0, or <see cref="Failed"/> after writing why.</summary>
+    public int Run(IEnumerable<string> lines)
+    {
+        var number = 0;
+        foreach (var raw in lines)
+        {
+            number++;
+            var line = raw.Trim();
+            if (line.Length == 0 || line[0] == '#')
+            {
+                continue;
+            }
+
+            string? error;
+            bool quit;
+            try
+            {
+                error = Execute(line, out quit);
+            }
+            catch (Exception e) when (e is FormatException or OverflowException or IOException or UnauthorizedAccessException)
+            {
+                error = e.Message;
+                quit = false;
+            }
+
+            if (error != null)
+            {
+                errors.WriteLine($"script line {number}: {line}: {error}");
+                return Failed;
+            }
+
+            if (quit)
+            {
+                break;
+            }
+        }
+
+        return 0;
+    }
+
+    private string? Execute(string line, out bool quit)
+    {
+        quit = false;
+        var space = line.IndexOf(' ');
+        var verb = space < 0 ? line : line[..space];
+        var arg = space < 0 ? "" : line[(space + 1)..].Trim();
+        var world = host.World;
+        switch (verb)
+        {
+            case "wait":
+                Wait(ParseDouble(arg));
+                return null;
+            case "frames":
+                for (var i = int.Parse(arg, CultureInfo.InvariantCulture); i > 0; i--)
+                {
+                    host.StepFrame();
+                }
+
+                return null;
+            case "click":
+            case "click?":
+                if (!GameControls.Tap(world, arg))
+                {
+                    return verb == "click" ? $"no active object named \"{arg}\"" : null;
+                }
+
+                host.StepFrame();
+                return null;
+            case "drag":
+                return Drag(arg);
+            case "key":
+                if (!Enum.TryParse<Key>(arg, ignoreCase: true, out var key) || key == Key.None)
+                {
+                    return $"unknown key \"{arg}\"";
+                }
+
+                world.Input.KeyDown(key);
+                world.Input.KeyUp(key);
+                host.StepFrame();
+                return null;
+            case "type":
+                foreach (var ch in arg)
+                {
+                    world.Input.Char(ch);
+                }
+
+                host.StepFrame();
+                return null;
+            case "net":
+                if (arg is not ("on" or "off"))
+                {
+                    return "expected net on or net off";
+                }
+
+                host.SetNetwork(arg == "on");
+                return null;
+            case "pause":
+            case "resume":
+                world.SetApplicationPaused(verb == "pause");
+                return null;
+            case "screenshot":
+                return host.Screenshot(RequireFile(arg), out var why) ? null : why;
+            case "dump":
+                StateDump.Write(world, RequireFile(arg));
+                return null;
+            case "quit":
+                quit = true;
+                return null;
+            default:
+                return "unknown command";
+        }
+    }
+
+    private void Wait(double seconds)
+    {
+        if (host.FixedDelta is float step)
+        {
+            for (var i = HeadlessHost.FramesFor(seconds, step); i > 0; i--)
+            {
+                host.StepFrame();
+            }
+
+            return;
+        }
+
+        var until = host.World.Time.UnscaledTime + seconds;
+        while (host.World.Time.UnscaledTime < until)
+        {
+            host.StepFrame();
+        }
+    }
+
+    private string? Drag(string arg)
+    {
+        var parts = arg.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length < 3)
+        {
+            return "expected drag NAME DX DY";
+        }
+
+        var name = string.Join(' ', parts[..^2]);
+        var delta = new Vector2((float)ParseDouble(parts[^2]), (float)ParseDouble(parts[^1]));
+        var world = host.World;
+        var go = world.Find(name);
+        if (go == null || GameControls.CanvasPointOf(world, go) is not Vector2 start)
+        {
+            return $"no active object named \"{name}\"";
+        }
+
+        world.Input.PointerMove(start);
+        world.Input.PointerDown(start);
+        host.StepFrame();
+        for (var i = 1; i <= DragSteps; i++)
+        {
+            world.Input.PointerMove(start + delta * i / DragSteps);
+            host.StepFrame();
+        }
+
+        world.Input.PointerUp(start + delta);
+        host.StepFrame();
+        return null;
+    }
+
+    private static string RequireFile(string arg) => arg.Length == 0 ? throw new FormatException("a file name is needed") : arg;
+
+    private static double ParseDouble(string s) => double.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);
+}

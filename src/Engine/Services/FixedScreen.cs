@@ -1,0 +1,11 @@
+using Wraithwatch.Engine.Platform;
+
+namespace Wraithwatch.Engine.Services;
+
+/// <summary>A screen of a fixed pixel size (the window's default without a window).</summary>
+public sealed class FixedScreen(int width = 540, int height = 960) : IScreen
+{
+    public int Width { get; set; } = width;
+
+    public int Height { get; set; } = height;
+}

@@ -1,0 +1,60 @@
+using Wraithwatch.Engine.Platform;
+
+namespace Wraithwatch.Engine.Services;
+
+/// <summary>A camera whose name, size, rotation and mirroring the caller sets; frames are a flat grey.</summary>
+public sealed class ScriptedCamera : ICameraDevice
+{
+    private int version;
+
+    public string DeviceName { get; set; } = ICameraDevice.NoCameraName;
+
+    public bool IsPlaying { get; private set; }
+
+    public int Width { get; set; } = 16;
+
+    public int Height { get; set; } = 16;
+
+    public int RotationAngle { get; set; }
+
+    public bool VerticallyMirrored { get; set; }
+
+    /// <summary>Thrown by <see cref="Start"/> when set, as a device that fails to open would.</summary>
+    public Exception? FailOnStart { get; set; }
+
+    public int StartCount { get; private set; }
+
+    public (int Width, int Height) Requested { get; private set; }
+
+    public void Start(int requestedWidth, int requestedHeight)
+    {
+        StartCount++;
+        Requested = (requestedWidth, requestedHeight);
+        if (FailOnStart != null)
+        {
+            throw FailOnStart;
+        }
+
+        IsPlaying = true;
+        version++;
+    }
+
+    public void Stop() => IsPlaying = false;
+
+    public int ReadFrame(ref byte[] rgb, int known)
+    {
+        if (!IsPlaying || version == known)
+        {
+            return version;
+        }
+
+        var size = Width * Height * 3;
+        if (rgb.Length != size)
+        {
+            rgb = new byte[size];
+        }
+
+        Array.Fill(rgb, (byte)128);
+        return version;
+    }
+}
