@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Wraithwatch.Engine.Platform;
+using Wraithwatch.Engine.Services;
 
 namespace Wraithwatch.Desktop.Audio;
 
@@ -11,6 +12,8 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 {
     /// <summary>Clips longer than this (seconds) are streamed.</summary>
     private const float StreamAbove = 3f;
+
+    private static readonly SilentAudio Silent = new();
 
     private readonly Dictionary<string, Sound> sounds = new(StringComparer.Ordinal);
     private readonly List<IDisposable> voices = [];
@@ -34,20 +37,23 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     {
         if (!ready)
         {
-            return new SilentVoice();
+            return Silent.CreateVoice(clip);
         }
 
         if (!File.Exists(clip.File))
         {
             log.Log($"Sound \"{clip.Path}\" is missing ({clip.File}); it stays silent.");
-            return new SilentVoice();
+            return Silent.CreateVoice(clip);
         }
 
-        IAudioVoice voice;
+        IAudioVoice? voice = null;
         if (clip.Length > StreamAbove)
         {
             var music = Raylib.LoadMusicStream(clip.File);
-            voice = Raylib.IsMusicValid(music) ? new MusicVoice(music) : new SilentVoice();
+            if (Raylib.IsMusicValid(music))
+            {
+                voice = new MusicVoice(music);
+            }
         }
         else
         {
@@ -57,12 +63,16 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
                 sounds[clip.File] = baseSound;
             }
 
-            voice = Raylib.IsSoundValid(baseSound) ? new SoundVoice(Raylib.LoadSoundAlias(baseSound)) : new SilentVoice();
+            if (Raylib.IsSoundValid(baseSound))
+            {
+                voice = new SoundVoice(Raylib.LoadSoundAlias(baseSound));
+            }
         }
 
-        if (voice is SilentVoice)
+        if (voice == null)
         {
             log.Log($"Sound \"{clip.Path}\" could not be loaded; it stays silent.");
+            return Silent.CreateVoice(clip);
         }
 
         voices.Add(voice);
@@ -86,38 +96,6 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         if (ready)
         {
             Raylib.CloseAudioDevice();
-        }
-    }
-
-    private sealed class SilentVoice : IAudioVoice
-    {
-        public float Volume
-        {
-            set { }
-        }
-
-        public void Play(bool loop)
-        {
-        }
-
-        public void Pause()
-        {
-        }
-
-        public void Resume()
-        {
-        }
-
-        public void Stop()
-        {
-        }
-
-        public void Update()
-        {
-        }
-
-        public void Dispose()
-        {
         }
     }
 
