@@ -98,6 +98,12 @@ public sealed class TextRenderer : IDisposable
         var glyphSource = Source;
         var center = pivot ?? new Vector2(box.X + (box.Width / 2), box.Y + (box.Height / 2));
         int size = laid.SizePx;
+
+        // The box and each pen position land on whole pixels, and glyph offsets are whole
+        // pixels, so each texel covers exactly one screen pixel; rounding the box on its own
+        // keeps a moving label's letters from shifting against each other.
+        float left = Snap(box.X);
+        float top = Snap(box.Y);
         foreach (var placed in laid.GlyphArray)
         {
             if (!glyphSource.TryGetGlyph(placed.Codepoint, size, out var glyph))
@@ -105,10 +111,8 @@ public sealed class TextRenderer : IDisposable
                 continue;
             }
 
-            // The pen lands on a whole pixel and the glyph's offsets are whole pixels, so each
-            // texel covers exactly one screen pixel.
-            float x = MathF.Floor(box.X + placed.X + 0.5f) + glyph.Left;
-            float y = MathF.Floor(box.Y + placed.BaselineY + 0.5f) + glyph.Top;
+            float x = left + Snap(placed.X) + glyph.Left;
+            float y = top + Snap(placed.BaselineY) + glyph.Top;
             float width = glyph.Source.Width * glyph.Scale;
             float height = glyph.Source.Height * glyph.Scale;
             if (rotationDeg == 0)
@@ -132,6 +136,8 @@ public sealed class TextRenderer : IDisposable
         layout = null;
         layouts.Clear();
     }
+
+    private static float Snap(float value) => MathF.Floor(value + 0.5f);
 
     private IGlyphSource LoadFonts()
     {
