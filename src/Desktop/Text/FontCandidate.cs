@@ -16,9 +16,10 @@ internal sealed record FontCandidate(string Path, int FaceIndex, string Family, 
     public static List<FontCandidate> ParseFontList(string output)
     {
         var list = new List<FontCandidate>();
-        foreach (var line in output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        // Not trimmed: an empty spacing (a proportional face) leaves a tab at the end of the line.
+        foreach (var line in output.Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
-            var fields = line.Split('\t');
+            var fields = line.TrimEnd('\r').Split('\t');
             if (fields.Length < 5 || fields[0].Length == 0
                 || !int.TryParse(fields[1], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int index))
             {
@@ -26,7 +27,7 @@ internal sealed record FontCandidate(string Path, int FaceIndex, string Family, 
             }
 
             int spacing = int.TryParse(fields[4], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int s) ? s : 0;
-            list.Add(new FontCandidate(fields[0], index, fields[2], fields[3], spacing));
+            list.Add(new FontCandidate(fields[0].Trim(), index, fields[2], fields[3], spacing));
         }
 
         return list;
