@@ -147,6 +147,21 @@ public sealed class TextDrawingTests : IDisposable
     }
 
     [WindowFact]
+    public void WithoutFontFilesAsciiIsDrawnWithTheBuiltInFont()
+    {
+        using var builtIn = new TextRenderer([], log.Add);
+        var box = new Rectangle(20, 20, 400, 40);
+
+        var screen = Screen.Capture(() => builtIn.Draw(English, box, 20, Color.White, TextAlign.MiddleLeft));
+
+        var ink = screen.InkBounds(box);
+        float width = builtIn.Measure(English, 20).X;
+        Assert.NotNull(ink);
+        Assert.InRange(ink.Value.Width, width - 6, width + 1);
+        Assert.Single(log, l => l.Contains("built-in font", StringComparison.Ordinal));
+    }
+
+    [WindowFact]
     public void SampleScreenshotShowsAllThreeScripts()
     {
         string path = Path.Combine(Path.GetTempPath(), "wraithwatch-text-sample.png");
