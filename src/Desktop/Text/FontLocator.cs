@@ -24,6 +24,7 @@ public sealed class FontLocator
     private readonly IReadOnlyList<string> folders;
     private readonly IReadOnlyList<string> latinFiles;
     private readonly IReadOnlyList<string> japaneseFiles;
+    private Dictionary<string, FontCandidate[]>? folderIndex;
 
     /// <summary>A locator for this machine.</summary>
     /// <param name="log">Receives one line per problem (a missing script, an unusable override).</param>
@@ -68,22 +69,22 @@ public sealed class FontLocator
 
         var japaneseListed = Query(":lang=ja");
         var cyrillicListed = Query(":lang=ru");
-        Dictionary<string, FontCandidate[]>? byName = null;
         var japaneseFilesListed = new HashSet<string>(japaneseListed.Select(c => RealPath(c.Path)), StringComparer.Ordinal);
 
         var latin = FontRanking.RankLatin(cyrillicListed.Where(c => !japaneseFilesListed.Contains(RealPath(c.Path))), japaneseFilesListed)
-            .Concat(FromFolders(latinFiles, ref byName));
+            .Concat(FromFolders(latinFiles));
         var latinFace = FirstCovering(latin, CyrillicProbe, LatinProbe);
         if (latinFace is null)
         {
-            log("text: no font with Cyrillic letters found (DejaVu Sans, Noto Sans, Liberation Sans, ...); Russian text will be missing");
+            log("text: no proportional font with Cyrillic letters found (DejaVu Sans, Noto Sans, Liberation Sans, ...); "
+                + "Latin and Russian text falls back to any other font that has the letters");
         }
         else
         {
             Add(result, seen, latinFace);
         }
 
-        var japanese = FontRanking.RankJapanese(japaneseListed).Concat(FromFolders(japaneseFiles, ref byName));
+        var japanese = FontRanking.RankJapanese(japaneseListed).Concat(FromFolders(japaneseFiles));
         var japaneseFace = FirstCovering(japanese, KanaProbe, KanjiProbe);
         if (japaneseFace is null)
         {
@@ -146,12 +147,20 @@ public sealed class FontLocator
         return output is null ? [] : FontCandidate.ParseFontList(output);
     }
 
-    private IEnumerable<FontCandidate> FromFolders(IReadOnlyList<string> names, ref Dictionary<string, FontCandidate[]>? byName)
+    private IEnumerable<FontCandidate> FromFolders(IReadOnlyList<string> names)
     {
-        // The folders are listed once, and only when fontconfig did not already give a usable font.
-        byName ??= IndexFolders();
-        var index = byName;
-        return names.SelectMany(n => index.TryGetValue(n, out var found) ? found : []);
+        // Deferred: the folders are listed once, and only when fontconfig gave no usable font.
+        folderIndex ??= IndexFolders();
+        foreach (string name in names)
+        {
+            if (folderIndex.TryGetValue(name, out var found))
+            {
+                foreach (var candidate in found)
+                {
+                    yield return candidate;
+                }
+            }
+        }
     }
 
     private Dictionary<string, FontCandidate[]> IndexFolders()
