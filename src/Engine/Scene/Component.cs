@@ -102,6 +102,9 @@ public abstract class Component
     {
     }
 
+    /// <summary>On the main camera's object: true while <see cref="OnRenderImage"/> should run.</summary>
+    protected internal virtual bool WantsRenderImage => false;
+
     /// <summary>
     /// On the main camera's object: post-processes the camera's finished image. Return false to
     /// pass the image on untouched.

@@ -1,0 +1,191 @@
+using Raylib_cs;
+using Wraithwatch.Engine.Platform;
+using Wraithwatch.Engine.Services;
+
+namespace Wraithwatch.Desktop.Audio;
+
+/// <summary>
+/// Sound through Raylib. Short clips play as sounds, long ones (music, noise loops) stream.
+/// Without a sound device every voice is silent, after one log line.
+/// </summary>
+public sealed class RaylibAudio : IAudioBackend, IDisposable
+{
+    /// <summary>Clips longer than this (seconds) are streamed.</summary>
+    private const float StreamAbove = 3f;
+
+    private static readonly SilentAudio Silent = new();
+
+    private readonly Dictionary<string, Sound> sounds = new(StringComparer.Ordinal);
+    private readonly List<IDisposable> voices = [];
+    private readonly IDebugLog log;
+    private readonly bool ready;
+
+    public RaylibAudio(IDebugLog log)
+    {
+        this.log = log;
+        Raylib.InitAudioDevice();
+        ready = Raylib.IsAudioDeviceReady();
+        if (!ready)
+        {
+            log.Log("No sound device was found: the game runs silent.");
+        }
+    }
+
+    public bool DeviceReady => ready;
+
+    public IAudioVoice CreateVoice(AudioClip clip)
+    {
+        if (!ready)
+        {
+            return Silent.CreateVoice(clip);
+        }
+
+        if (!File.Exists(clip.File))
+        {
+            log.Log($"Sound \"{clip.Path}\" is missing ({clip.File}); it stays silent.");
+            return Silent.CreateVoice(clip);
+        }
+
+        IAudioVoice? voice = null;
+        if (clip.Length > StreamAbove)
+        {
+            var music = Raylib.LoadMusicStream(clip.File);
+            if (Raylib.IsMusicValid(music))
+            {
+                voice = new MusicVoice(music);
+            }
+        }
+        else
+        {
+            if (!sounds.TryGetValue(clip.File, out var baseSound))
+            {
+                baseSound = Raylib.LoadSound(clip.File);
+                sounds[clip.File] = baseSound;
+            }
+
+            if (Raylib.IsSoundValid(baseSound))
+            {
+                voice = new SoundVoice(Raylib.LoadSoundAlias(baseSound));
+            }
+        }
+
+        if (voice == null)
+        {
+            log.Log($"Sound \"{clip.Path}\" could not be loaded; it stays silent.");
+            return Silent.CreateVoice(clip);
+        }
+
+        voices.Add(voice);
+        return voice;
+    }
+
+    public void Dispose()
+    {
+        foreach (var v in voices)
+        {
+            v.Dispose();
+        }
+
+        voices.Clear();
+        foreach (var s in sounds.Values)
+        {
+            Raylib.UnloadSound(s);
+        }
+
+        sounds.Clear();
+        if (ready)
+        {
+            Raylib.CloseAudioDevice();
+        }
+    }
+
+    private sealed class SoundVoice(Sound sound) : IAudioVoice
+    {
+        private bool loop;
+        private bool playing;
+        private bool disposed;
+
+        public float Volume
+        {
+            set => Raylib.SetSoundVolume(sound, value);
+        }
+
+        public void Play(bool loop)
+        {
+            this.loop = loop;
+            playing = true;
+            Raylib.StopSound(sound);
+            Raylib.PlaySound(sound);
+        }
+
+        public void Pause()
+        {
+            playing = false;
+            Raylib.PauseSound(sound);
+        }
+
+        public void Resume()
+        {
+            playing = true;
+            Raylib.ResumeSound(sound);
+        }
+
+        public void Stop()
+        {
+            playing = false;
+            Raylib.StopSound(sound);
+        }
+
+        public void Update()
+        {
+            if (loop && playing && !Raylib.IsSoundPlaying(sound))
+            {
+                Raylib.PlaySound(sound);
+            }
+        }
+
+        public void Dispose()
+        {
+            if (!disposed)
+            {
+                disposed = true;
+                Raylib.UnloadSoundAlias(sound);
+            }
+        }
+    }
+
+    private sealed class MusicVoice(Music music) : IAudioVoice
+    {
+        private Music music = music;
+        private bool disposed;
+
+        public float Volume
+        {
+            set => Raylib.SetMusicVolume(music, value);
+        }
+
+        public void Play(bool loop)
+        {
+            music.Looping = loop;
+            Raylib.StopMusicStream(music);
+            Raylib.PlayMusicStream(music);
+        }
+
+        public void Pause() => Raylib.PauseMusicStream(music);
+
+        public void Resume() => Raylib.ResumeMusicStream(music);
+
+        public void Stop() => Raylib.StopMusicStream(music);
+
+        public void Update() => Raylib.UpdateMusicStream(music);
+
+        public void Dispose()
+        {
+            if (!disposed)
+            {
+                disposed = true;
+                Raylib.UnloadMusicStream(music);
+            }
+        }
+    }
+}

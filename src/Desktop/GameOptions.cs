@@ -1,0 +1,55 @@
+namespace Wraithwatch.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record GameOptions
+{
+    public string? DataDir { get; init; }
+
+    public WindowSize Window { get; init; } = new(540, 960);
+
+    public bool Fullscreen { get; init; }
+
+    public string Camera { get; init; } = "auto";
+
+    public bool NoGyro { get; init; }
+
+    public bool Offline { get; init; }
+
+    public int? Seed { get; init; }
+
+    public float? FixedDt { get; init; }
+
+    public int? Frames { get; init; }
+
+    public bool Headless { get; init; }
+
+    public string? Script { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public bool Verbose { get; init; }
+
+    public string? Font { get; init; }
+}
+
+/// <summary>A window size such as 540x960.</summary>
+public readonly record struct WindowSize(int Width, int Height)
+{
+    public static bool TryParse(string text, out WindowSize size)
+    {
+        size = default;
+        var parts = text.ToLowerInvariant().Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var h)
+            && w is >= 100 and <= 16384 && h is >= 100 and <= 16384)
+        {
+            size = new WindowSize(w, h);
+            return true;
+        }
+
+        return false;
+    }
+
+    public override string ToString() => FormattableString.Invariant($"{Width}x{Height}");
+}

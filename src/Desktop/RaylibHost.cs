@@ -1,0 +1,208 @@
+using Raylib_cs;
+using Wraithwatch.Desktop.Input;
+using Wraithwatch.Desktop.Rendering;
+using Wraithwatch.Engine;
+using Wraithwatch.Engine.Hosting;
+using Wraithwatch.Engine.Platform;
+using Wraithwatch.Engine.Ui;
+using Color = Raylib_cs.Color;
+
+namespace Wraithwatch.Desktop;
+
+/// <summary>
+/// The game in a native window: real input, audio and drawing around the same world the
+/// headless host runs. Drawing order: the background canvas and the 3D view (the camera's
+/// finished image, which an image effect may post-process), then the overlay canvas.
+/// </summary>
+public sealed class RaylibHost : IGameHost, IDisposable
+{
+    private readonly TextureCache textures;
+    private readonly CanvasRenderer canvases;
+    private readonly WorldRenderer world3D;
+    private readonly RaylibGraphics graphics;
+    private readonly RaylibInput input = new();
+    private readonly VirtualGyroscope? gyro;
+    private readonly Action<bool> setNetwork;
+    private RaylibGraphics.Target? sceneTarget;
+    private bool minimized;
+
+    public RaylibHost(World world, RaylibGraphics graphics, ITextPainter text, float? fixedDelta, VirtualGyroscope? gyro, Action<bool> setNetwork)
+    {
+        World = world;
+        this.graphics = graphics;
+        FixedDelta = fixedDelta;
+        this.gyro = gyro;
+        this.setNetwork = setNetwork;
+        textures = new TextureCache(world.Services.Log);
+        canvases = new CanvasRenderer(textures, text);
+        world3D = new WorldRenderer(textures);
+    }
+
+    public World World { get; }
+
+    public float? FixedDelta { get; }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>
+    /// Opens the window, or returns a message explaining why there can be none.
+    /// </summary>
+    public static string? OpenWindow(int width, int height, bool fullscreen, bool paced)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            return "There is no display to open the window on. Run with --headless, or under a virtual display: xvfb-run -a wraithwatch";
+        }
+
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (paced)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, "Wraithwatch");
+        if (!Raylib.IsWindowReady())
+        {
+            return "The window could not be opened on this display. Run with --headless, or under a virtual display: xvfb-run -a wraithwatch";
+        }
+
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(paced ? 60 : 0);
+        if (fullscreen)
+        {
+            Raylib.ToggleFullscreen();
+        }
+
+        return null;
+    }
+
+    public void StepFrame()
+    {
+        var layout = Layout();
+        input.Poll(World, layout);
+        var dt = FixedDelta ?? Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+        gyro?.Tick(World, dt);
+        FollowWindowState();
+        World.Step(dt);
+        Draw(layout, null);
+    }
+
+    public bool Screenshot(string path, out string? error)
+    {
+        Draw(Layout(), path);
+        error = File.Exists(path) ? null : $"the screenshot could not be written to {path}";
+        return error == null;
+    }
+
+    public void SetNetwork(bool reachable) => setNetwork(reachable);
+
+    public void Dispose()
+    {
+        sceneTarget?.Release();
+        textures.Dispose();
+        graphics.Dispose();
+    }
+
+    private static ScreenLayout Layout() => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    private void FollowWindowState()
+    {
+        var now = Raylib.IsWindowMinimized();
+        if (now != minimized)
+        {
+            minimized = now;
+            World.SetApplicationPaused(now);
+        }
+    }
+
+    private void Draw(ScreenLayout layout, string? screenshot)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        var effect = RenderHooks.ImageEffect(World);
+        if (effect != null)
+        {
+            var target = SceneTarget(layout);
+            Raylib.BeginTextureMode(target.Ensure());
+            Raylib.ClearBackground(Color.Black);
+            DrawCameraImage(layout, layout.WindowHeight);
+            Raylib.EndTextureMode();
+            if (!RenderHooks.RenderImage(effect, target, graphics.Screen))
+            {
+                graphics.Blit(target, graphics.Screen, null, 0);
+            }
+        }
+        else
+        {
+            DrawCameraImage(layout, layout.WindowHeight);
+        }
+
+        canvases.Draw(World, CanvasLayer.Overlay, layout);
+        DrawLetterbox(layout);
+        if (screenshot != null)
+        {
+            SaveScreen(screenshot);
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    private void DrawCameraImage(ScreenLayout layout, int targetHeight)
+    {
+        canvases.Draw(World, CanvasLayer.Background, layout);
+        if (World.MainCamera is { IsActiveAndEnabled: true } cam)
+        {
+            world3D.Draw(World, cam, layout, targetHeight);
+        }
+    }
+
+    private RaylibGraphics.Target SceneTarget(ScreenLayout layout)
+    {
+        if (sceneTarget == null || sceneTarget.Width != layout.WindowWidth || sceneTarget.Height != layout.WindowHeight)
+        {
+            sceneTarget?.Release();
+            sceneTarget = (RaylibGraphics.Target)graphics.CreateRenderTexture(layout.WindowWidth, layout.WindowHeight);
+        }
+
+        return sceneTarget;
+    }
+
+    private static void DrawLetterbox(ScreenLayout layout)
+    {
+        var (x, y, w, h) = layout.Area;
+        if (x > 0.5f)
+        {
+            Raylib.DrawRectangle(0, 0, (int)MathF.Ceiling(x), layout.WindowHeight, Color.Black);
+            Raylib.DrawRectangle((int)(x + w), 0, layout.WindowWidth - (int)(x + w), layout.WindowHeight, Color.Black);
+        }
+
+        if (y > 0.5f)
+        {
+            Raylib.DrawRectangle(0, 0, layout.WindowWidth, (int)MathF.Ceiling(y), Color.Black);
+            Raylib.DrawRectangle(0, (int)(y + h), layout.WindowWidth, layout.WindowHeight - (int)(y + h), Color.Black);
+        }
+    }
+
+    private void SaveScreen(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir != null)
+            {
+                Directory.CreateDirectory(dir);
+            }
+
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            World.Services.Log.Log($"Screenshot {path} failed: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,207 @@
+using System.Numerics;
+using Raylib_cs;
+using Wraithwatch.Engine;
+using Wraithwatch.Engine.Ui;
+using EngineColor = Wraithwatch.Engine.Color;
+using Image = Wraithwatch.Engine.Ui.Image;
+using Rectangle = Raylib_cs.Rectangle;
+
+namespace Wraithwatch.Desktop.Rendering;
+
+/// <summary>Draws the canvases of one layer at the window's pixel size.</summary>
+public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
+{
+    private const int GlOneMinusDstColor = 0x0307;
+    private const int GlZero = 0;
+    private const int GlFuncAdd = 0x8006;
+
+    private readonly List<Canvas> canvases = [];
+    private readonly Stack<(int X, int Y, int W, int H)> clips = new();
+    private ScreenLayout layout;
+
+    public void Draw(World world, CanvasLayer layer, ScreenLayout screen)
+    {
+        layout = screen;
+        foreach (var canvas in UiHitTest.CanvasesInDrawOrder(world, canvases))
+        {
+            if (canvas.Layer == layer && canvas.IsActiveAndEnabled)
+            {
+                DrawTree(canvas.GameObject, Matrix3x2.Identity);
+            }
+        }
+    }
+
+    private void DrawTree(GameObject go, Matrix3x2 parent)
+    {
+        if (!go.ActiveInHierarchy || go.Transform is not RectTransform rt)
+        {
+            return;
+        }
+
+        var m = rt.LocalMatrix() * parent;
+        var (min, size) = rt.Rect;
+        var center = Vector2.Transform(min + size * 0.5f, m);
+        var scaleX = new Vector2(m.M11, m.M12).Length();
+        var scaleY = new Vector2(m.M21, m.M22).Length();
+        var angle = MathF.Atan2(m.M12, m.M11);
+        var box = new Box(
+            layout.CanvasToWindow(center),
+            new Vector2(size.X * scaleX, size.Y * scaleY) * layout.Scale,
+            -angle * 180f / MathF.PI);
+
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Image { Enabled: true } image:
+                    DrawImage(image, box, Pressed(go));
+                    break;
+                case RawImage { Enabled: true } raw:
+                    DrawRaw(raw, box);
+                    break;
+                case Text { Enabled: true } label when label.Value.Length > 0 && label.Color.A > 0:
+                    text.Draw(label, box.Center, box.Size, box.Rotation, layout.Scale * scaleY);
+                    break;
+            }
+        }
+
+        var masked = go.GetComponent<RectMask2D>() is { Enabled: true };
+        if (masked)
+        {
+            PushClip(box);
+        }
+
+        var children = go.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            DrawTree(children[i], m);
+        }
+
+        if (masked)
+        {
+            PopClip();
+        }
+    }
+
+    private static bool Pressed(GameObject go) => go.GetComponent<Button>() is { Pressed: true };
+
+    private void DrawImage(Image image, in Box box, bool pressed)
+    {
+        var color = image.Color;
+        if (pressed)
+        {
+            color = new EngineColor(color.R * 0.75f, color.G * 0.75f, color.B * 0.75f, color.A);
+        }
+
+        if (color.A <= 0)
+        {
+            return;
+        }
+
+        if (image.Invert)
+        {
+            Rlgl.SetBlendFactors(GlOneMinusDstColor, GlZero, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.Custom);
+            Raylib.DrawRectanglePro(box.Rect, box.Size * 0.5f, box.Rotation, color.WithAlpha(1).ToRaylib());
+            Raylib.EndBlendMode();
+            return;
+        }
+
+        if (image.Sprite == null)
+        {
+            if (image.CornerRadius > 0 && MathF.Abs(box.Rotation) < 0.01f)
+            {
+                var r = box.Rect;
+                var corner = image.CornerRadius * layout.Scale;
+                var roundness = Math.Clamp(corner * 2f / MathF.Max(1f, MathF.Min(r.Width, r.Height)), 0f, 1f);
+                Raylib.DrawRectangleRounded(new Rectangle(r.X - r.Width / 2, r.Y - r.Height / 2, r.Width, r.Height), roundness, 12, color.ToRaylib());
+            }
+            else
+            {
+                Raylib.DrawRectanglePro(box.Rect, box.Size * 0.5f, box.Rotation, color.ToRaylib());
+            }
+
+            return;
+        }
+
+        if (textures.Get(image.Sprite) is not { } tex)
+        {
+            return;
+        }
+
+        var size = box.Size;
+        if (image.PreserveAspect && tex.Height > 0 && size.Y > 0)
+        {
+            var aspect = tex.Width / (float)tex.Height;
+            size = size.X / size.Y > aspect ? new Vector2(size.Y * aspect, size.Y) : new Vector2(size.X, size.X / aspect);
+        }
+
+        var src = new Rectangle(0, 0, tex.Width, tex.Height);
+        var dest = new Rectangle(box.Center.X, box.Center.Y, size.X, size.Y);
+        Raylib.DrawTexturePro(tex, src, dest, size * 0.5f, box.Rotation, color.ToRaylib());
+    }
+
+    private void DrawRaw(RawImage raw, in Box box)
+    {
+        if (raw.Texture == null || raw.Color.A <= 0 || textures.Get(raw.Texture) is not { } tex)
+        {
+            return;
+        }
+
+        // uvRect's y runs up from the bottom of the picture; the texture's rows run down.
+        var uv = raw.UvRect;
+        var src = new Rectangle(
+            uv.X * tex.Width,
+            (1f - uv.Y - uv.Height) * tex.Height,
+            uv.Width * tex.Width,
+            uv.Height * tex.Height);
+        Raylib.DrawTexturePro(tex, src, box.Rect, box.Size * 0.5f, box.Rotation, raw.Color.ToRaylib());
+    }
+
+    private void PushClip(in Box box)
+    {
+        var r = box.Bounds();
+        var clip = ((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        if (clips.Count > 0)
+        {
+            clip = Intersect(clips.Peek(), clip);
+        }
+
+        clips.Push(clip);
+        Raylib.BeginScissorMode(clip.Item1, clip.Item2, clip.Item3, clip.Item4);
+    }
+
+    private void PopClip()
+    {
+        clips.Pop();
+        if (clips.Count > 0)
+        {
+            var (x, y, w, h) = clips.Peek();
+            Raylib.BeginScissorMode(x, y, w, h);
+        }
+        else
+        {
+            Raylib.EndScissorMode();
+        }
+    }
+
+    private static (int, int, int, int) Intersect((int X, int Y, int W, int H) a, (int X, int Y, int W, int H) b)
+    {
+        var x = Math.Max(a.X, b.X);
+        var y = Math.Max(a.Y, b.Y);
+        var r = Math.Min(a.X + a.W, b.X + b.W);
+        var bottom = Math.Min(a.Y + a.H, b.Y + b.H);
+        return (x, y, Math.Max(0, r - x), Math.Max(0, bottom - y));
+    }
+
+    /// <summary>A rectangle in window pixels: centre, size and clockwise rotation in degrees.</summary>
+    private readonly record struct Box(Vector2 Center, Vector2 Size, float Rotation)
+    {
+        /// <summary>For drawing with the origin at the centre.</summary>
+        public Rectangle Rect => new(Center.X, Center.Y, Size.X, Size.Y);
+
+        /// <summary>The axis-aligned bounds (rotation ignored: masks are not turned).</summary>
+        public Rectangle Bounds() => new(Center.X - Size.X / 2, Center.Y - Size.Y / 2, Size.X, Size.Y);
+    }
+}

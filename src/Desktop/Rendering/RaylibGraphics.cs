@@ -1,0 +1,151 @@
+using System.Numerics;
+using Raylib_cs;
+using Wraithwatch.Engine.Platform;
+using EngineRenderTexture = Wraithwatch.Engine.Platform.RenderTexture;
+using Material = Wraithwatch.Engine.Platform.Material;
+using Rectangle = Raylib_cs.Rectangle;
+
+namespace Wraithwatch.Desktop.Rendering;
+
+/// <summary>
+/// Render targets and material passes on Raylib. A material's pass i is the fragment shader
+/// "resources/SHADER.passI.fs", compiled when first used; its float and vector parameters become
+/// uniforms of the same names, and "_Resolution" is the target's size.
+/// </summary>
+public sealed class RaylibGraphics(string resourceRoot, IDebugLog log) : IGraphics, IDisposable
+{
+    private readonly Dictionary<string, Shader?> shaders = new(StringComparer.Ordinal);
+    private readonly Dictionary<(uint Shader, string Name), int> locations = [];
+
+    /// <summary>The window's back buffer as a blit destination.</summary>
+    public Target Screen { get; } = new(0, 0, screen: true);
+
+    public EngineRenderTexture CreateRenderTexture(int width, int height) => new Target(width, height, screen: false);
+
+    public void Blit(EngineRenderTexture source, EngineRenderTexture destination, Material? material, int pass)
+    {
+        if (source is not Target src || destination is not Target dst || src.Texture is not { } srcTex)
+        {
+            return;
+        }
+
+        var w = dst.IsScreen ? Raylib.GetRenderWidth() : dst.Width;
+        var h = dst.IsScreen ? Raylib.GetRenderHeight() : dst.Height;
+        if (!dst.IsScreen)
+        {
+            Raylib.BeginTextureMode(dst.Ensure());
+        }
+
+        var shader = material == null ? null : ShaderFor(material, pass);
+        if (shader is { } sh)
+        {
+            foreach (var (name, value) in material!.Floats)
+            {
+                Raylib.SetShaderValue(sh, Location(sh, name), value, ShaderUniformDataType.Float);
+            }
+
+            foreach (var (name, value) in material.Vectors)
+            {
+                Raylib.SetShaderValue(sh, Location(sh, name), value, ShaderUniformDataType.Vec4);
+            }
+
+            Raylib.SetShaderValue(sh, Location(sh, "_Resolution"), new Vector2(w, h), ShaderUniformDataType.Vec2);
+            Raylib.BeginShaderMode(sh);
+        }
+
+        // A render texture is stored upside down: draw it back with a negative source height.
+        var from = new Rectangle(0, 0, srcTex.Texture.Width, -srcTex.Texture.Height);
+        Raylib.DrawTexturePro(srcTex.Texture, from, new Rectangle(0, 0, w, h), Vector2.Zero, 0, Color.White);
+        if (shader != null)
+        {
+            Raylib.EndShaderMode();
+        }
+
+        if (!dst.IsScreen)
+        {
+            Raylib.EndTextureMode();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var s in shaders.Values)
+        {
+            if (s is { } shader)
+            {
+                Raylib.UnloadShader(shader);
+            }
+        }
+
+        shaders.Clear();
+    }
+
+    private int Location(Shader shader, string name)
+    {
+        if (!locations.TryGetValue((shader.Id, name), out var loc))
+        {
+            loc = Raylib.GetShaderLocation(shader, name);
+            locations[(shader.Id, name)] = loc;
+        }
+
+        return loc;
+    }
+
+    private Shader? ShaderFor(Material material, int pass)
+    {
+        var key = $"{material.Shader}.pass{pass}";
+        if (shaders.TryGetValue(key, out var known))
+        {
+            return known;
+        }
+
+        Shader? result = null;
+        var file = Path.Combine(resourceRoot, key.Replace('/', Path.DirectorySeparatorChar) + ".fs");
+        if (File.Exists(file))
+        {
+            var s = Raylib.LoadShaderFromMemory(null, File.ReadAllText(file));
+            if (Raylib.IsShaderValid(s) && s.Id != Rlgl.GetShaderIdDefault())
+            {
+                result = s;
+            }
+        }
+
+        if (result == null)
+        {
+            log.Log($"Shader \"{key}\" could not be compiled from {file}; the pass draws unchanged.");
+        }
+
+        shaders[key] = result;
+        return result;
+    }
+
+    /// <summary>A render target; its GPU texture is made when first drawn into.</summary>
+    public sealed class Target(int width, int height, bool screen) : EngineRenderTexture(width, height)
+    {
+        public bool IsScreen { get; } = screen;
+
+        public RenderTexture2D? Texture { get; private set; }
+
+        public RenderTexture2D Ensure()
+        {
+            if (Texture is { } t)
+            {
+                return t;
+            }
+
+            var rt = Raylib.LoadRenderTexture(Width, Height);
+            Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+            Texture = rt;
+            return rt;
+        }
+
+        public void Release()
+        {
+            if (Texture is { } t)
+            {
+                Raylib.UnloadRenderTexture(t);
+                Texture = null;
+            }
+        }
+    }
+}

@@ -1,0 +1,229 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Wraithwatch.Desktop.Text;
+
+/// <summary>
+/// Finds the fonts text is drawn with: a proportional font for Latin and Cyrillic, then one for
+/// Japanese, in that order, because the text renderer takes each glyph from the first font that
+/// has it and Japanese fonts carry full-width Cyrillic that looks letter-spaced. On Linux the
+/// fonts come from fontconfig (<c>fc-list ':lang=ru'</c> / <c>':lang=ja'</c>; <c>fc-match</c>
+/// always answers, so it cannot tell whether a script is covered), elsewhere and as a fallback
+/// from the usual font folders. Every pick is read and checked to draw its script. A script
+/// without a font is logged once, never an error.
+/// </summary>
+public sealed class FontLocator
+{
+    private const int CyrillicProbe = 'Ж';
+    private const int LatinProbe = 'A';
+    private const int KanaProbe = 'あ';
+    private const int KanjiProbe = '接';
+
+    private readonly Action<string> log;
+    private readonly Func<string, string?> fontQuery;
+    private readonly IReadOnlyList<string> folders;
+    private readonly IReadOnlyList<string> latinFiles;
+    private readonly IReadOnlyList<string> japaneseFiles;
+    private Dictionary<string, FontCandidate[]>? folderIndex;
+
+    /// <summary>A locator for this machine.</summary>
+    /// <param name="log">Receives one line per problem (a missing script, an unusable override).</param>
+    public FontLocator(Action<string>? log = null)
+        : this(log, RunFontList, KnownFontFiles.Folders(), KnownFontFiles.Latin(), KnownFontFiles.Japanese())
+    {
+    }
+
+    /// <param name="fontQuery">Runs <c>fc-list</c> for a pattern; null when it cannot run.</param>
+    internal FontLocator(
+        Action<string>? log, Func<string, string?> fontQuery, IReadOnlyList<string> folders,
+        IReadOnlyList<string> latinFiles, IReadOnlyList<string> japaneseFiles)
+    {
+        this.log = log ?? (_ => { });
+        this.fontQuery = fontQuery;
+        this.folders = folders;
+        this.latinFiles = latinFiles;
+        this.japaneseFiles = japaneseFiles;
+    }
+
+    /// <summary>
+    /// The fonts to draw with, in fallback order: <paramref name="fontOverride"/> (a
+    /// <c>--font FILE</c>) first when it is usable, then the Latin/Cyrillic font, then the
+    /// Japanese one. Empty when the system has no usable font at all.
+    /// </summary>
+    public IReadOnlyList<FontSource> Locate(string? fontOverride = null)
+    {
+        var result = new List<FontSource>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        if (fontOverride is not null)
+        {
+            var face = TryRead(new FontCandidate(fontOverride, 0, string.Empty, string.Empty, 0), out string? error);
+            if (face is null)
+            {
+                log($"text: the font {fontOverride} cannot be used ({error}); using the system fonts");
+            }
+            else
+            {
+                Add(result, seen, face);
+            }
+        }
+
+        var japaneseListed = Query(":lang=ja");
+        var cyrillicListed = Query(":lang=ru");
+        var japaneseFilesListed = new HashSet<string>(japaneseListed.Select(c => RealPath(c.Path)), StringComparer.Ordinal);
+
+        var latin = FontRanking.RankLatin(cyrillicListed.Where(c => !japaneseFilesListed.Contains(RealPath(c.Path))), japaneseFilesListed)
+            .Concat(FromFolders(latinFiles));
+        var latinFace = FirstCovering(latin, CyrillicProbe, LatinProbe);
+        if (latinFace is null)
+        {
+            log("text: no proportional font with Cyrillic letters found (DejaVu Sans, Noto Sans, Liberation Sans, ...); "
+                + "Latin and Russian text falls back to any other font that has the letters");
+        }
+        else
+        {
+            Add(result, seen, latinFace);
+        }
+
+        var japanese = FontRanking.RankJapanese(japaneseListed).Concat(FromFolders(japaneseFiles));
+        var japaneseFace = FirstCovering(japanese, KanaProbe, KanjiProbe);
+        if (japaneseFace is null)
+        {
+            log("text: no font with Japanese glyphs found (e.g. fonts-noto-cjk or fonts-ipafont-gothic); Japanese text will be missing");
+        }
+        else
+        {
+            Add(result, seen, japaneseFace);
+        }
+
+        return result;
+    }
+
+    private static void Add(List<FontSource> result, HashSet<string> seen, FontFace face)
+    {
+        if (seen.Add($"{RealPath(face.Path)}#{face.FaceIndex}"))
+        {
+            result.Add(new FontSource(face.Path, face.FaceIndex));
+        }
+    }
+
+    private static FontFace? FirstCovering(IEnumerable<FontCandidate> candidates, int probe, int secondProbe)
+    {
+        var tried = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var candidate in candidates)
+        {
+            if (!tried.Add($"{RealPath(candidate.Path)}#{candidate.FaceIndex}"))
+            {
+                continue;
+            }
+
+            var face = TryRead(candidate, out _);
+            if (face is not null && face.Covers(probe) && face.Covers(secondProbe))
+            {
+                return face;
+            }
+        }
+
+        return null;
+    }
+
+    private static FontFace? TryRead(FontCandidate candidate, out string? error)
+    {
+        try
+        {
+            error = null;
+            return FontFace.Load(candidate.Path, candidate.FaceIndex);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException
+            or OverflowException or ArgumentException)
+        {
+            error = e.Message;
+            return null;
+        }
+    }
+
+    private List<FontCandidate> Query(string pattern)
+    {
+        string? output = fontQuery(pattern);
+        return output is null ? [] : FontCandidate.ParseFontList(output);
+    }
+
+    private IEnumerable<FontCandidate> FromFolders(IReadOnlyList<string> names)
+    {
+        // Deferred: the folders are listed once, and only when fontconfig gave no usable font.
+        folderIndex ??= IndexFolders();
+        foreach (string name in names)
+        {
+            if (folderIndex.TryGetValue(name, out var found))
+            {
+                foreach (var candidate in found)
+                {
+                    yield return candidate;
+                }
+            }
+        }
+    }
+
+    private Dictionary<string, FontCandidate[]> IndexFolders()
+    {
+        var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, MaxRecursionDepth = 6 };
+        return folders
+            .Where(Directory.Exists)
+            .SelectMany(f => Directory.EnumerateFiles(f, "*", options))
+            .Where(FontRanking.IsLoadable)
+            .GroupBy(p => Path.GetFileName(p), StringComparer.OrdinalIgnoreCase)
+            .ToDictionary(g => g.Key, g => g.Select(FontCandidate.FromFile).ToArray(), StringComparer.OrdinalIgnoreCase);
+    }
+
+    private static string RealPath(string path)
+    {
+        try
+        {
+            return File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return path;
+        }
+    }
+
+    private static string? RunFontList(string pattern)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return null;
+        }
+
+        var start = new ProcessStartInfo("fc-list")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("-f");
+        start.ArgumentList.Add("%{file}\\t%{index}\\t%{family[0]}\\t%{style[0]}\\t%{spacing}\\n");
+        start.ArgumentList.Add(pattern);
+        try
+        {
+            using var process = Process.Start(start);
+            if (process is null)
+            {
+                return null;
+            }
+
+            var output = process.StandardOutput.ReadToEndAsync();
+            _ = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(10_000))
+            {
+                process.Kill();
+                return null;
+            }
+
+            return process.ExitCode == 0 ? output.Result : null;
+        }
+        catch (Win32Exception)
+        {
+            // No fontconfig on this system: the folder search takes over.
+            return null;
+        }
+    }
+}

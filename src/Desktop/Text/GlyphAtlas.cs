@@ -1,0 +1,165 @@
+using Raylib_cs;
+
+namespace Wraithwatch.Desktop.Text;
+
+/// <summary>
+/// Glyph pictures packed into 1024×1024 texture pages (grey-alpha: white, with the glyph's
+/// coverage as alpha, so a tint colours it), rasterised by raylib's TrueType rasteriser the
+/// first time a glyph is drawn and uploaded into its page. Pages are added as they fill up.
+/// Needs a window (a GL context) from the first glyph on.
+/// </summary>
+internal sealed class GlyphAtlas : IDisposable
+{
+    /// <summary>The side of a page, in texels.</summary>
+    public const int PageSize = 1024;
+
+    // Transparent texels between glyphs keep bilinear sampling of rotated text from reaching
+    // into a neighbour.
+    private const int Padding = 1;
+
+    private readonly List<Texture2D> pages = [];
+    private readonly Dictionary<GlyphKey, DrawableGlyph?> glyphs = [];
+    private readonly Action<string> log;
+    private byte[] upload = new byte[64 * 64 * 2];
+    private int shelfX = Padding;
+    private int shelfY = Padding;
+    private int shelfHeight;
+
+    public GlyphAtlas(Action<string> log)
+    {
+        this.log = log;
+    }
+
+    /// <summary>How many texture pages exist.</summary>
+    public int PageCount => pages.Count;
+
+    /// <summary>How many glyphs have been rasterised (blank ones included).</summary>
+    public int GlyphCount => glyphs.Count;
+
+    /// <summary>The picture of a glyph of <paramref name="face"/>, rasterised on first use.</summary>
+    public bool TryGet(FontFace face, int fontSlot, int codepoint, int pixelHeight, out DrawableGlyph glyph)
+    {
+        var key = new GlyphKey(fontSlot, codepoint, pixelHeight);
+        if (!glyphs.TryGetValue(key, out var entry))
+        {
+            entry = Rasterize(face, codepoint, pixelHeight);
+            glyphs.Add(key, entry);
+        }
+
+        glyph = entry.GetValueOrDefault();
+        return entry.HasValue;
+    }
+
+    public void Dispose()
+    {
+        // After the window has closed the GL context is gone and so are the textures.
+        if (Raylib.IsWindowReady())
+        {
+            foreach (var page in pages)
+            {
+                Raylib.UnloadTexture(page);
+            }
+        }
+
+        pages.Clear();
+        glyphs.Clear();
+    }
+
+    private unsafe DrawableGlyph? Rasterize(FontFace face, int codepoint, int pixelHeight)
+    {
+        fixed (byte* data = face.Data)
+        {
+            int wanted = codepoint;
+            GlyphInfo* info = Raylib.LoadFontData(data, face.Data.Length, pixelHeight, &wanted, 1, FontType.Default);
+            if (info == null)
+            {
+                return null;
+            }
+
+            try
+            {
+                var image = info->Image;
+                if (image.Data == null || image.Width <= 0 || image.Height <= 0)
+                {
+                    return null;
+                }
+
+                // raylib measures the glyph's top from the line top at the font's ascent,
+                // truncated to a whole pixel; take that back off to measure from the baseline.
+                float scale = pixelHeight / (float)(face.Ascender - face.Descender);
+                int ascent = (int)(face.Ascender * scale);
+                var source = Place(image.Width, image.Height, codepoint, out var texture);
+                if (source is null)
+                {
+                    return null;
+                }
+
+                Upload(texture, source.Value, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height));
+                return new DrawableGlyph(texture, source.Value, info->OffsetX, info->OffsetY - ascent, 1);
+            }
+            finally
+            {
+                Raylib.UnloadFontData(info, 1);
+            }
+        }
+    }
+
+    private Rectangle? Place(int width, int height, int codepoint, out Texture2D texture)
+    {
+        texture = default;
+        if (width + (2 * Padding) > PageSize || height + (2 * Padding) > PageSize)
+        {
+            log($"text: glyph U+{codepoint:X4} is too large for the glyph atlas; not drawn");
+            return null;
+        }
+
+        if (shelfX + width + Padding > PageSize)
+        {
+            shelfX = Padding;
+            shelfY += shelfHeight + Padding;
+            shelfHeight = 0;
+        }
+
+        if (pages.Count == 0 || shelfY + height + Padding > PageSize)
+        {
+            pages.Add(CreatePage());
+            shelfX = Padding;
+            shelfY = Padding;
+            shelfHeight = 0;
+        }
+
+        var rect = new Rectangle(shelfX, shelfY, width, height);
+        shelfX += width + Padding;
+        shelfHeight = Math.Max(shelfHeight, height);
+        texture = pages[^1];
+        return rect;
+    }
+
+    private void Upload(Texture2D texture, Rectangle rect, ReadOnlySpan<byte> coverage)
+    {
+        int needed = coverage.Length * 2;
+        if (upload.Length < needed)
+        {
+            upload = new byte[Math.Max(needed, upload.Length * 2)];
+        }
+
+        for (int i = 0; i < coverage.Length; i++)
+        {
+            upload[2 * i] = 255;
+            upload[(2 * i) + 1] = coverage[i];
+        }
+
+        Raylib.UpdateTextureRec(texture, rect, new ReadOnlySpan<byte>(upload, 0, needed));
+    }
+
+    private static Texture2D CreatePage()
+    {
+        // White with zero alpha, so that filtering at a glyph's edge fades it rather than darkening it.
+        var image = Raylib.GenImageColor(PageSize, PageSize, new Color(255, 255, 255, 0));
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
+}

@@ -1,0 +1,5 @@
+namespace Wraithwatch.Desktop.Text;
+
+/// <summary>Everything a cached layout depends on.</summary>
+internal readonly record struct LayoutKey(
+    string Text, float SizePx, float BoxWidth, float BoxHeight, TextAlign Align, bool Wrap, bool BestFit, float MinSizePx);

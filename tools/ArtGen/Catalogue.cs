@@ -1,0 +1,34 @@
+using Wraithwatch.Tools.ArtGen.Pictures;
+
+namespace Wraithwatch.Tools.ArtGen;
+
+/// <summary>Every picture ArtGen paints, by the resource path the game loads it from.</summary>
+public static class Catalogue
+{
+    public static readonly IReadOnlyList<Picture> All =
+    [
+        new("Настройки/dlya_pipki", ToggleArt.On),
+        new("Настройки/dlya_pipki_krasn", ToggleArt.Off),
+        new("Настройки/FLESh", FlashlightArt.Off),
+        new("Настройки/FLESh2", FlashlightArt.On),
+        new("art/radar", RadarArt.Disc),
+        new("art/beam", SweepArt.Beam),
+        new("art/blip", SweepArt.Blip),
+        new("art/ghost", GhostArt.Figure),
+        new("art/skull", SkullArt.Coin),
+        new("art/icon_options", IconArt.Options),
+        new("art/icon_shop", IconArt.Shop),
+        new("art/icon_spiritbox", IconArt.SpiritBox),
+        new("art/icon_rituals", IconArt.Rituals),
+        new("art/icon_roulette", IconArt.Roulette),
+        new("art/icon_close", IconArt.Close),
+        new("art/icon_left", IconArt.Left),
+        new("art/icon_right", IconArt.Right),
+        new("art/button", FrameArt.Button),
+        new("art/panel", FrameArt.Panel),
+        new("art/slider_track", FrameArt.SliderTrack),
+        new("art/slider_knob", FrameArt.SliderKnob),
+        new("art/vignette", BackdropArt.Vignette),
+        new("art/noise_bg", BackdropArt.Room),
+    ];
+}
