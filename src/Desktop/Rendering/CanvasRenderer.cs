@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
+using Text = Wraithwatch.Engine.Ui.Text;
 using EngineColor = Wraithwatch.Engine.Color;
 using Image = Wraithwatch.Engine.Ui.Image;
 using Rectangle = Raylib_cs.Rectangle;

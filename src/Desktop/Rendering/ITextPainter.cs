@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wraithwatch.Engine.Ui;
+using Text = Wraithwatch.Engine.Ui.Text;
 
 namespace Wraithwatch.Desktop.Rendering;
 
