@@ -60,7 +60,7 @@ public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
                 case RawImage { Enabled: true } raw:
                     DrawRaw(raw, box);
                     break;
-                case Text { Enabled: true } label when label.Value.Length > 0 && label.Color.A > 0:
+                case Engine.Ui.Text { Enabled: true } label when label.Value.Length > 0 && label.Color.A > 0:
                     text.Draw(label, box.Center, box.Size, box.Rotation, layout.Scale * scaleY);
                     break;
             }

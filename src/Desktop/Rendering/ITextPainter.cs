@@ -11,5 +11,5 @@ public interface ITextPainter
     /// <param name="size">The box's size in window pixels.</param>
     /// <param name="rotation">Clockwise degrees on screen.</param>
     /// <param name="pixelsPerUnit">Window pixels per canvas unit (font sizes are in canvas units).</param>
-    void Draw(Text text, Vector2 center, Vector2 size, float rotation, float pixelsPerUnit);
+    void Draw(Engine.Ui.Text text, Vector2 center, Vector2 size, float rotation, float pixelsPerUnit);
 }
