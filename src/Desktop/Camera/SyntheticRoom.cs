@@ -27,7 +27,9 @@ internal sealed partial class SyntheticRoom
     private const float Focal = 1.2f;
     private const int MinBandRows = 16;
 
-    private readonly Action<int> renderBand;
+    private readonly List<Band> bands = [];
+    private readonly CountdownEvent bandsLeft = new(0);
+    private volatile Exception? bandFailure;
     private FrameState frameState;
     private int bandRows = MinBandRows;
     private byte[] target = [];
@@ -41,11 +43,6 @@ internal sealed partial class SyntheticRoom
     private float[] rowPlaneT = [];
     private Surface[] rowPlane = [];
     private float[] rowVignette = [];
-
-    public SyntheticRoom()
-    {
-        renderBand = RenderBand;
-    }
 
     private enum Surface : byte
     {
@@ -67,6 +64,7 @@ internal sealed partial class SyntheticRoom
     /// upright picture is <paramref name="sceneWidth"/> × <paramref name="sceneHeight"/>; scene
     /// pixel (x, y) goes to byte offset <c>layout.Origin + x * layout.StepX + y * layout.StepY</c>.
     /// Bands of rows are drawn in parallel: the frame is read on the game's main thread.
+    /// Not reentrant: one frame at a time (the camera holds its lock while reading).
     /// </summary>
     public void Render(double seconds, int frameNumber, int sceneWidth, int sceneHeight, FrameLayout layout, byte[] frame)
     {
@@ -90,11 +88,37 @@ internal sealed partial class SyntheticRoom
         {
             // One band per core: smaller bands cost more in hand-offs than they win in balance.
             bandRows = Math.Max(MinBandRows, (sceneHeight + Environment.ProcessorCount - 1) / Environment.ProcessorCount);
-            Parallel.For(0, (sceneHeight + bandRows - 1) / bandRows, renderBand);
+            RunBands((sceneHeight + bandRows - 1) / bandRows);
         }
         finally
         {
             target = [];
+        }
+    }
+
+    /// <summary>
+    /// Draws the bands on the thread pool and this thread, with work items made once, so that
+    /// a frame leaves no garbage behind.
+    /// </summary>
+    private void RunBands(int count)
+    {
+        while (bands.Count < count)
+        {
+            bands.Add(new Band(this, bands.Count));
+        }
+
+        bandFailure = null;
+        bandsLeft.Reset(count);
+        for (var i = 1; i < count; i++)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(bands[i], preferLocal: false);
+        }
+
+        bands[0].Execute();
+        bandsLeft.Wait();
+        if (bandFailure != null)
+        {
+            throw new InvalidOperationException("Drawing the synthetic room failed.", bandFailure);
         }
     }
 
@@ -229,6 +253,26 @@ internal sealed partial class SyntheticRoom
             rowPlane[y] = dy < 0 ? Surface.Floor : Surface.Ceiling;
             var v = (y + 0.5f) / height * 2f - 1f;
             rowVignette[y] = 1f - (0.32f * v * v);
+        }
+    }
+
+    /// <summary>One band of rows as a reusable thread-pool work item.</summary>
+    private sealed class Band(SyntheticRoom room, int index) : IThreadPoolWorkItem
+    {
+        public void Execute()
+        {
+            try
+            {
+                room.RenderBand(index);
+            }
+            catch (Exception e)
+            {
+                room.bandFailure = e;
+            }
+            finally
+            {
+                room.bandsLeft.Signal();
+            }
         }
     }
 

@@ -76,6 +76,24 @@ public sealed class FrameExchangeTests
     }
 
     [Fact]
+    public void Reading_into_a_buffer_of_the_right_size_allocates_nothing()
+    {
+        var frames = new FrameExchange();
+        frames.BeginFrame(320, 240);
+        frames.Publish();
+        var rgb = new byte[320 * 240 * 3];
+        frames.BeginFrame(320, 240);
+        frames.Publish();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var version = frames.Read(ref rgb, 1);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2, version);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Publishing_without_a_frame_is_a_programming_error()
     {
         var frames = new FrameExchange();

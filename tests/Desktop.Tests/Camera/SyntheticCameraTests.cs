@@ -52,6 +52,31 @@ public sealed class SyntheticCameraTests
     }
 
     [Fact]
+    public void Reading_frames_into_a_buffer_of_the_right_size_allocates_nothing_on_the_reading_thread()
+    {
+        var clock = new ManualClock();
+        var camera = new SyntheticCamera(160, 120, clock: clock);
+        camera.Start(0, 0);
+        var rgb = Array.Empty<byte>();
+        var version = camera.ReadFrame(ref rgb, 0);
+        clock.Advance(FrameTime * 1.5);
+        version = camera.ReadFrame(ref rgb, version);
+
+        long allocated = 0;
+        for (var i = 0; i < 5; i++)
+        {
+            clock.Advance(FrameTime * 1.01);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var next = camera.ReadFrame(ref rgb, version);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(version + 1, next);
+            version = next;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void The_same_moment_gives_the_same_picture_and_the_picture_moves()
     {
         var at2 = TestFrames.Room(2.0, 160, 120);
