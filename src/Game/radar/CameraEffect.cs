@@ -1,0 +1,68 @@
+using System.Numerics;
+using Wraithwatch.Engine;
+using Wraithwatch.Engine.Platform;
+
+namespace Wraithwatch.Game.Radar;
+
+/// <summary>
+/// The thermal vision filter on the main camera: post-processes the camera's finished image
+/// (camera picture and 3D view, not the radar on top) through the two passes of its material,
+/// the first into <see cref="m_RT"/>, the second into the output. The material's parameters are
+/// refreshed every frame, enabled or not, so switching the filter on never shows a stale frame's
+/// noise.
+/// </summary>
+public sealed class CameraEffect : Component
+{
+    /// <summary>The two-pass thermal material: heat image, then false colours.</summary>
+    public Material m_Mat = null!;
+
+    /// <summary>Whether the effect is applied.</summary>
+    public bool m_Enable = true;
+
+    /// <summary>0.1 to 0.8: how readily bright parts read as hot ("_HotLight").</summary>
+    public float m_ThermalHigh = 0.3f;
+
+    /// <summary>0.1 to 1: how soft the sensor is ("_BlurAmount").</summary>
+    public float m_BlurAmount = 0.5f;
+
+    /// <summary>0.1 to 1: the sensor pixel's width ("_Dimensions" x).</summary>
+    public float m_DimensionsX = 0.5f;
+
+    /// <summary>0.1 to 1: the sensor pixel's height ("_Dimensions" y).</summary>
+    public float m_DimensionsY = 0.5f;
+
+    /// <summary>The heat image between the two passes, screen-sized, made once before the first frame.</summary>
+    public RenderTexture? m_RT;
+
+    protected override bool WantsRenderImage => m_Enable;
+
+    protected override void Start()
+    {
+        var screen = World.Services.Screen;
+        m_RT = World.Services.Graphics.CreateRenderTexture(screen.Width, screen.Height);
+    }
+
+    protected override void Update()
+    {
+        var r1 = Random.Range(0f, 1f);
+        var r2 = Random.Range(0f, 1f);
+        m_Mat.SetVector("_Rnd", new Vector4(r1, r2, 0f, 0f));
+        m_Mat.SetVector("_Dimensions", new Vector4(m_DimensionsX, m_DimensionsY, 0f, 0f));
+        m_Mat.SetFloat("_HotLight", m_ThermalHigh);
+        m_Mat.SetFloat("_BlurAmount", m_BlurAmount);
+    }
+
+    protected override bool OnRenderImage(RenderTexture source, RenderTexture destination)
+    {
+        var graphics = World.Services.Graphics;
+        if (!m_Enable || m_RT == null)
+        {
+            graphics.Blit(source, destination, null, 0);
+            return true;
+        }
+
+        graphics.Blit(source, m_RT, m_Mat, 0);
+        graphics.Blit(m_RT, destination, m_Mat, 1);
+        return true;
+    }
+}
