@@ -31,7 +31,8 @@ public static partial class MainScene
     {
         var screen = kit.Screen(overlay, "GMOptions");
         var column = new Column(kit, screen, ContentTop, ContentWidth);
-        BuildSoundRows(column, kit, options);
+        var selector = BuildFilterRow(column, kit, options);
+        selector.music = BuildSoundRows(column, kit, options);
 
         column.Space(40);
         column.Button("OpenMessage(2)", "Как это работает", () => options.OpenMessage(2));

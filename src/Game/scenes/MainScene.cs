@@ -29,6 +29,7 @@ public static partial class MainScene
         camera.AddComponent(new Camera());
         var player = camera.AddComponent(new Player());
         var radar = camera.AddComponent(new Gcam());
+        var thermal = AddThermalEffect(camera);
 
         var hub = scene.CreateRoot("Hub");
         var options = hub.AddComponent(new Options());
@@ -37,7 +38,7 @@ public static partial class MainScene
         options.MusicSource = Sound(kit, hub, "MusicSource", "audio/music", loop: true);
 
         BuildWorld(scene, kit, radar);
-        BuildBackground(scene, kit);
+        var picture = BuildBackground(scene, kit);
 
         var overlay = Canvas.Create(scene, "Canvas", CanvasLayer.Overlay).GameObject;
         BuildRadar(overlay, kit, options, player, radar);
@@ -50,6 +51,7 @@ public static partial class MainScene
 
         player.options = options;
         radar.options = options;
+        WireFilters((OptionIni)options.optin!, picture, thermal);
     }
 
     private static AudioSource Sound(UiKit kit, GameObject hub, string name, string clip, bool loop) =>
@@ -73,16 +75,10 @@ public static partial class MainScene
     }
 
     /// <summary>Behind the 3D view: a dark room, the camera picture over it, and the negative filter's overlay.</summary>
-    private static void BuildBackground(Scene scene, UiKit kit)
+    private static CameraPicture BuildBackground(Scene scene, UiKit kit)
     {
         var canvas = Canvas.Create(scene, "BackgroundCanvas", CanvasLayer.Background).GameObject;
         kit.Picture(canvas, "Room", "art/noise_bg", Theme.Ink, preserveAspect: false).GameObject.Fill();
-
-        // The camera part fills in its texture; until a picture arrives nothing is drawn over the room.
-        new GameObject("CameraBackground", canvas, ui: true).Fill().AddComponent(new RawImage { Color = Color.White, RaycastTarget = false });
-
-        var negative = new GameObject("negative", canvas, ui: true).Fill();
-        negative.AddComponent(new Image { Color = Color.White, Invert = true, RaycastTarget = false });
-        negative.SetActive(false);
+        return BuildCameraPicture(canvas);
     }
 }
