@@ -1,0 +1,108 @@
+using Raylib_cs;
+using Wraithwatch.Desktop.Camera;
+using Wraithwatch.Desktop.Rendering;
+using Wraithwatch.Desktop.Tests.Camera;
+using Wraithwatch.Desktop.Text;
+using Wraithwatch.Engine;
+using Wraithwatch.Engine.Platform;
+using Wraithwatch.Engine.Services;
+using Wraithwatch.Game;
+
+namespace Wraithwatch.Desktop.Tests.Filters;
+
+/// <summary>
+/// The game's main scene in a small hidden portrait window, drawn by the real host, filmed by the
+/// synthetic camera on a clock that stands still, so every frame shows the same room. The window
+/// opens on first use, so a run without a display, where the tests are skipped, never opens it.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    /// <summary>A quarter of the canvas's reference size: one window pixel is four canvas units.</summary>
+    public const int Width = 270;
+    public const int Height = 480;
+
+    private readonly MemoryDebugLog log = new();
+    private TextRenderer? text;
+    private RaylibHost? host;
+
+    public World World
+    {
+        get
+        {
+            Open();
+            return host!.World;
+        }
+    }
+
+    public IReadOnlyList<string> LogLines => log.Lines;
+
+    /// <summary>Runs frames, then draws one more into a PNG at <paramref name="path"/> and reads it back.</summary>
+    internal Picture Shoot(string path, int frames = 2)
+    {
+        Open();
+        for (var i = 0; i < frames; i++)
+        {
+            host!.StepFrame();
+        }
+
+        Assert.True(host!.Screenshot(path, out var error), error);
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            return Picture.From(image, bottomUp: false);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (host == null)
+        {
+            return;
+        }
+
+        World.Services.Camera.Stop();
+        host.Dispose();
+        text?.Dispose();
+        host = null;
+        Raylib.CloseWindow();
+    }
+
+    private void Open()
+    {
+        if (host != null)
+        {
+            return;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Width, Height, "vision filters");
+        Assert.True(Raylib.IsWindowReady(), "the window did not open");
+
+        var root = FileResources.DefaultRoot;
+        var graphics = new RaylibGraphics(root, log);
+        var world = new World(new PlatformServices
+        {
+            Prefs = new MemoryPreferenceStore(),
+            Resources = new FileResources(root, log),
+            Log = log,
+            Random = new SeededRandom(3),
+            Network = new ToggleNetwork(),
+            Gyroscope = new ScriptedGyroscope(),
+            Camera = new SyntheticCamera(640, 480, clock: new ManualClock()),
+            Audio = new SilentAudio(),
+            Graphics = graphics,
+            Screen = new RaylibScreen(),
+            Dispatcher = new MainThreadDispatcher(),
+        });
+        WraithwatchGame.Install(world);
+        text = new TextRenderer(new FontLocator(log.Log).Locate(), log.Log);
+        host = new RaylibHost(world, graphics, new TextPainter(text), 1f / 30f, null, _ => { });
+        world.Scenes.LoadNow(SceneIndex.Main);
+        host.StepFrame();
+    }
+}
