@@ -1,12 +1,88 @@
+using System.Numerics;
 using Wraithwatch.Engine;
+using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game.Economy;
+using Wraithwatch.Game.Radar;
+using Wraithwatch.Game.Shell;
 
 namespace Wraithwatch.Game.Scenes;
 
-/// <summary>Scene 1: the radar screen and every other screen, with every reference wired.</summary>
+/// <summary>
+/// Scene 1: the camera rig with the wallet and the radar view, the hub with the screen
+/// controller and its sounds, the 3D world with the apparition, the camera background, and the
+/// overlay with the radar, every screen, the message panel and the debug panel, all wired.
+/// The overlay's children are in drawing order: the radar first, the message panel and the
+/// debug panel last.
+/// </summary>
 public static partial class MainScene
 {
+    /// <summary>Where the apparition stands before the world is turned: ahead of the viewer, a little above eye level.</summary>
+    public static readonly Vector3 ApparitionPlace = new(0f, 1.2f, 8f);
+
     public static void Build(Scene scene)
     {
-        scene.CreateRoot("Main Camera").Tag = "MainCamera";
+        var kit = new UiKit(scene.World.Services.Resources);
+
+        var rig = scene.CreateRoot("CameraRig");
+        var camera = new GameObject("Main Camera", rig) { Tag = "MainCamera" };
+        new GameObject("Forward", camera).Transform.LocalPosition = new Vector3(0f, 0f, 10f);
+        camera.AddComponent(new Camera());
+        var player = camera.AddComponent(new Player());
+        var radar = camera.AddComponent(new Gcam());
+
+        var hub = scene.CreateRoot("Hub");
+        var options = hub.AddComponent(new Options());
+        options.Click = Sound(kit, hub, "Click", "audio/click", loop: false);
+        options.Flash = Sound(kit, hub, "FlashSound", "audio/find", loop: false);
+        options.MusicSource = Sound(kit, hub, "MusicSource", "audio/music", loop: true);
+
+        BuildWorld(scene, kit, radar);
+        BuildBackground(scene, kit);
+
+        var overlay = Canvas.Create(scene, "Canvas", CanvasLayer.Overlay).GameObject;
+        BuildRadar(overlay, kit, options, player, radar);
+        BuildHint(overlay, kit, options);
+        BuildScreens(overlay, kit, options, player);
+        BuildDescription(overlay, kit, options);
+        BuildMessages(overlay, kit, options);
+        BuildDebug(overlay, kit, radar);
+        kit.NumberRepeats(overlay);
+
+        player.options = options;
+        radar.options = options;
+    }
+
+    private static AudioSource Sound(UiKit kit, GameObject hub, string name, string clip, bool loop) =>
+        new GameObject(name, hub).AddComponent(new AudioSource { Clip = kit.Clip(clip), Loop = loop });
+
+    /// <summary>The 3D world around the viewer: one object that is both aligned with the first heading and turned to each bearing.</summary>
+    private static void BuildWorld(Scene scene, UiKit kit, Gcam radar)
+    {
+        var world = scene.CreateRoot("World");
+        var screamer = new GameObject("Screamer", world);
+        screamer.Transform.LocalPosition = ApparitionPlace;
+
+        // Its forward axis away from the viewer: the quad's picture, drawn facing -Z, faces the viewer.
+        screamer.Transform.LookAt(20f * ApparitionPlace, Vector3.UnitY);
+        screamer.AddComponent(new SpriteQuad { Sprite = kit.Sprite("art/ghost"), Size = new Vector2(2.4f, 3.6f) });
+        screamer.SetActive(false);
+
+        radar.worldObj = world;
+        radar.World = world;
+        radar.Screamer = screamer;
+    }
+
+    /// <summary>Behind the 3D view: a dark room, the camera picture over it, and the negative filter's overlay.</summary>
+    private static void BuildBackground(Scene scene, UiKit kit)
+    {
+        var canvas = Canvas.Create(scene, "BackgroundCanvas", CanvasLayer.Background).GameObject;
+        kit.Picture(canvas, "Room", "art/noise_bg", Theme.Ink, preserveAspect: false).GameObject.Fill();
+
+        // The camera part fills in its texture; until a picture arrives nothing is drawn over the room.
+        new GameObject("CameraBackground", canvas, ui: true).Fill().AddComponent(new RawImage { Color = Color.White, RaycastTarget = false });
+
+        var negative = new GameObject("negative", canvas, ui: true).Fill();
+        negative.AddComponent(new Image { Color = Color.White, Invert = true, RaycastTarget = false });
+        negative.SetActive(false);
     }
 }

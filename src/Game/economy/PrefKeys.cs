@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace Wraithwatch.Game.Economy;
+
+/// <summary>
+/// Every key of the preference store, in one place. Keys are case-sensitive; each key is always
+/// written and read with one type. A key's value is read only after a test that the key exists;
+/// the default named here is what a missing key stands for.
+/// </summary>
+public static class PrefKeys
+{
+    /// <summary>int: the skull balance. Missing: <see cref="DefaultMoney"/>, written at the wallet's creation.</summary>
+    public const string Money = "Money";
+
+    public const int DefaultMoney = 200;
+
+    /// <summary>
+    /// int, 0 or 1: the old-player marker, written once at the wallet's first creation: 1 when a
+    /// balance was already stored (a player from before the marker), else 0. 1 opens every ritual.
+    /// </summary>
+    public const string OldPlayerRituals = "OldPlayerRituals";
+
+    /// <summary>int: the roulette's free spins. Missing: 0, and nothing is written until the count changes.</summary>
+    public const string FreeSpins = "freespins";
+
+    /// <summary>float, 0 to 1: the effects volume. Missing: <see cref="DefaultVolume"/>, written at the hub's creation.</summary>
+    public const string Volume = "Volume";
+
+    public const float DefaultVolume = 1f;
+
+    /// <summary>float: the music flag; music plays at 1 or more. Missing: <see cref="DefaultMusic"/>, written at the hub's creation.</summary>
+    public const string Music = "Music";
+
+    public const float DefaultMusic = 1f;
+
+    /// <summary>float, 0 to 1: the spirit-box volume. Missing: <see cref="DefaultGMPVolume"/>, written when the box initialises; only that default is ever written.</summary>
+    public const string GMPVolume = "GMPVolume";
+
+    public const float DefaultGMPVolume = 0.3f;
+
+    /// <summary>int, 0 to 2: the language id (0 Russian, 1 English, 2 Japanese). Missing: 0, written at the text tables' creation.</summary>
+    public const string Language = "Language";
+
+    public const int DefaultLanguage = 0;
+
+    /// <summary>int: a language has been picked; its presence alone counts. Missing: the language picker is shown.</summary>
+    public const string FirstLaunch = "FIRSTLAUNCH";
+
+    /// <summary>int, 0 or 1: the Normal category is open. Missing: 0, written at the hub's creation or by the category check.</summary>
+    public const string OpenNormalCategory = "OpenNormalCategory";
+
+    /// <summary>int, 0 or 1: the Hard category is open. Missing: as <see cref="OpenNormalCategory"/>.</summary>
+    public const string OpenHardCategory = "OpenHardCategory";
+
+    /// <summary>int: opened rituals of the Light category (the category string is the key). Missing: 0, written by the category check.</summary>
+    public const string Light = "Light";
+
+    /// <summary>int: opened rituals of the Normal category. Missing: as <see cref="Light"/>.</summary>
+    public const string Normal = "Normal";
+
+    /// <summary>int: opened rituals of the Hard category. Missing: as <see cref="Light"/>.</summary>
+    public const string Hard = "Hard";
+
+    /// <summary>int: the roulette's first spin has been made. Missing: the next spin is the first.</summary>
+    public const string FirstWin = "firstwin";
+
+    /// <summary>
+    /// The key of one ritual: the category string followed by the ritual's 0-based number in
+    /// decimal ("Light0", "Hard14"); int, 1 when the ritual is open. Missing: 0, written when the
+    /// ritual grid first asks. Toggle switches keep their state under the key their scene names.
+    /// </summary>
+    public static string Ritual(string category, int number) => category + number.ToString(CultureInfo.InvariantCulture);
+}

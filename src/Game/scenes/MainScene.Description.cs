@@ -1,0 +1,45 @@
+using System.Numerics;
+using Wraithwatch.Engine;
+using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game.Shell;
+
+namespace Wraithwatch.Game.Scenes;
+
+/// <summary>
+/// The description panel of a ritual. The screen controller fills it by position: child 0 the
+/// name, child 1 the picture, and the text at path 2, 0, 0, 0 inside the scrolling area.
+/// </summary>
+public static partial class MainScene
+{
+    /// <summary>Height of the scrolled text's content: room for a long description (labels do not measure themselves).</summary>
+    private const float DescriptionContentHeight = 2200f;
+
+    private static void BuildDescription(GameObject overlay, UiKit kit, Options options)
+    {
+        // The panel picture is the panel itself: its children are counted by position. It always
+        // lies over a category screen, so its glass shows that screen, not the radar.
+        var panel = kit.Picture(overlay, "DescriptionMonsters", "art/panel", Theme.PanelFill, preserveAspect: false, blocksTaps: true).GameObject.Fill();
+        panel.SetActive(false);
+
+        kit.Label(panel, "Name", "", Theme.TitleSize, color: Theme.Phosphor, glow: true).GameObject.Band(80, 160, 200);
+        // White, so that the picture the panel is given shows as painted.
+        kit.Picture(panel, "Picture", "", Color.White).GameObject.Top(280, 900, 640);
+
+        var scroll = kit.Panel(panel, "Scroll", Color.Hex("#00000060"), Theme.Corner).GameObject.Top(960, 920, 860);
+        var viewport = new GameObject("Viewport", scroll, ui: true).Fill(30, 30, 30, 30);
+        viewport.AddComponent(new RectMask2D());
+        var content = new GameObject("Content", viewport, ui: true);
+        var rt = content.RectTransform;
+        rt.AnchorMin = new Vector2(0, 1);
+        rt.AnchorMax = new Vector2(1, 1);
+        rt.Pivot = new Vector2(0.5f, 1);
+        rt.SizeDelta = new Vector2(0, DescriptionContentHeight);
+        var text = kit.Label(content, "Text", "", Theme.BodySize, TextAnchor.UpperLeft);
+        text.BestFit = false;
+        text.GameObject.Fill();
+        scroll.AddComponent(new ScrollRect { Content = rt, Viewport = viewport.RectTransform });
+
+        kit.TitleBar(panel, null, "CloseDescriptionMonsters", options.CloseDescriptionMonsters);
+        options.DescriptionMonsters = panel;
+    }
+}

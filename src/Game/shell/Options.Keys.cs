@@ -1,0 +1,61 @@
+using Wraithwatch.Engine;
+using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game.Radar;
+
+namespace Wraithwatch.Game.Shell;
+
+/// <summary>Keyboard: Esc closes the topmost open screen, F12 toggles the radar's debug panel.</summary>
+public sealed partial class Options
+{
+    private void HandleKeys()
+    {
+        var input = World.Input;
+        if (input.GetKeyDown(Key.Escape))
+        {
+            CloseTopmost();
+        }
+
+        if (input.GetKeyDown(Key.F12) && pl.GetComponent<Gcam>() is Gcam radar)
+        {
+            if (radar.Cheat.ActiveSelf)
+            {
+                radar.closeCheat();
+            }
+            else
+            {
+                radar.openCheat();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Closes what lies on top, in the scene's drawing order: a message first, then the description
+    /// panel, a category screen, a modal screen, and last the hint panel on the radar.
+    /// </summary>
+    private void CloseTopmost()
+    {
+        foreach (var (screen, close) in EscapeOrder())
+        {
+            if (screen.ActiveSelf)
+            {
+                close();
+                return;
+            }
+        }
+    }
+
+    private IEnumerable<(GameObject Screen, Action Close)> EscapeOrder()
+    {
+        yield return (GlobalMessage, CloseGlobalMessage);
+        yield return (DescriptionMonsters, CloseDescriptionMonsters);
+        yield return (HardRitual, CloseHardRitual);
+        yield return (NormalRitual, CloseNormalRitual);
+        yield return (LightRitual, CloseLightRitual);
+        yield return (Rituals, CloseRituals);
+        yield return (Ruletka, CloseRuletka);
+        yield return (GMSpBox, CloseGMSpBox);
+        yield return (GMShop, CloseShop);
+        yield return (GMOptions, CloseOptions);
+        yield return (Message, CloseMessage);
+    }
+}
