@@ -64,7 +64,7 @@ internal sealed class TextRig
         return rig;
     }
 
-    /// <summary>How many labels the line list holds: one for every line of the shipped files.</summary>
+    /// <summary>How many labels the line list holds: one for every line of the files that <see cref="LanguageTree"/> writes.</summary>
     public const int LineLabels = 23;
 
     public static string Number(int i) => i.ToString(CultureInfo.InvariantCulture);
