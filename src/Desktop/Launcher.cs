@@ -118,7 +118,7 @@ public static class Launcher
     private static int RunWindow(GameOptions o, string dataDir, IPreferenceStore prefs, IDebugLog log, string[]? script)
     {
         var paced = o.FixedDt == null;
-        if (RaylibHost.OpenWindow(o.Window.Width, o.Window.Height, o.Fullscreen, paced) is string error)
+        if (RaylibHost.OpenWindow(o.Window.Width, o.Window.Height, o.Fullscreen, paced, o.Verbose) is string error)
         {
             Console.Error.WriteLine(error);
             return 1;
