@@ -27,29 +27,6 @@ public static partial class MainScene
         options.HardRitual = BuildCategoryScreen(overlay, kit, "HardRitual", "СМЕРТЕЛЬНЫЕ", "CloseHardRitual", options.CloseHardRitual);
     }
 
-    private static GameObject BuildOptionsScreen(GameObject overlay, UiKit kit, Options options)
-    {
-        var screen = kit.Screen(overlay, "GMOptions");
-        var column = new Column(kit, screen, ContentTop, ContentWidth);
-        column.Text("SoundsCaption", "Звуки", Theme.HeadingSize, Theme.Phosphor, glow: true);
-        var soundRow = column.Slot("SoundRow", 110);
-        options.Volume = kit.Slider(soundRow, "Volume");
-        options.Volume.GameObject.Anchor(0, 0.5f, 660, 48, 20);
-        options.volumetxt = kit.FieldLabel(soundRow, "volumetxt", "100%", Theme.HeadingSize, TextAnchor.MiddleRight, Theme.Bone);
-        options.volumetxt.GameObject.Anchor(1, 0.5f, 180, 100);
-
-        column.Space(20);
-        column.Text("MusicCaption", "Музыка", Theme.HeadingSize, Theme.Phosphor, glow: true);
-        var musicRow = column.Slot("MusicRow", 110);
-        options.Music = kit.Slider(musicRow, "Music");
-        options.Music.GameObject.Anchor(0, 0.5f, 660, 48, 20);
-
-        column.Space(40);
-        column.Button("OpenMessage(2)", "Как это работает", () => options.OpenMessage(2));
-        kit.TitleBar(screen, "НАСТРОЙКИ", "CloseOptions", options.CloseOptions);
-        return screen;
-    }
-
     private static GameObject BuildShop(GameObject overlay, UiKit kit, Options options, Player player)
     {
         var screen = kit.Screen(overlay, "GMShop");
