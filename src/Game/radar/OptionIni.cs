@@ -1,5 +1,6 @@
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game.Localisation;
 using Wraithwatch.Game.Shell;
 
 namespace Wraithwatch.Game.Radar;
@@ -11,7 +12,7 @@ namespace Wraithwatch.Game.Radar;
 /// tint of the camera picture. Nothing stores the number: each run starts with the scene's
 /// filter, applied when the texts finish loading.
 /// </summary>
-public sealed class OptionIni : Component, IOptionPanel
+public sealed class OptionIni : Component, IOptionPanel, IFilterRelabel
 {
     /// <summary>Night vision keeps only the camera's green, at 78 %.</summary>
     public static readonly Color NightVisionTint = new(0f, 0.78f, 0f, 1f);
@@ -19,8 +20,8 @@ public sealed class OptionIni : Component, IOptionPanel
     private static readonly int[] NextTable = [1, 2, 0];
     private static readonly int[] PreviousTable = [2, 0, 1];
 
-    /// <summary>The filter names in the current language.</summary>
-    public IFilterNames? alt;
+    /// <summary>The text tables: the filter names in the current language.</summary>
+    public ALLTEXT alt = null!;
 
     /// <summary>The music switch, initialised with the panel.</summary>
     public SliderButtonOn music = null!;
@@ -40,7 +41,7 @@ public sealed class OptionIni : Component, IOptionPanel
     /// <summary>0 Negative, 1 Thermal, 2 Night vision; any other number applies nothing.</summary>
     public int num;
 
-    ILanguageSource? IOptionPanel.Texts => alt as ILanguageSource;
+    ILanguageSource? IOptionPanel.Texts => alt;
 
     /// <summary>Initialises the music switch and labels the current filter (the filter itself is applied by <see cref="setVision"/>).</summary>
     public void Initialized()
@@ -105,12 +106,5 @@ public sealed class OptionIni : Component, IOptionPanel
         imgcam.Color = tint;
     }
 
-    private void Label()
-    {
-        // Until the text tables are wired the label keeps the scene's text.
-        if (alt != null)
-        {
-            txt.Value = alt.GetNowFilterText(num);
-        }
-    }
+    private void Label() => txt.Value = alt.GetNowFilterText(num);
 }

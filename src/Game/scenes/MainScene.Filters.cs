@@ -1,6 +1,7 @@
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game.Localisation;
 using Wraithwatch.Game.Radar;
 using Wraithwatch.Game.Shell;
 
@@ -18,9 +19,6 @@ public static partial class MainScene
 
     /// <summary>The filter the game starts with (0 Negative, 1 Thermal, 2 Night vision).</summary>
     public const int StartFilter = 0;
-
-    private const float FilterRowHeight = 130f;
-    private const float FilterArrowSize = 120f;
 
     /// <summary>The camera picture and the negative overlay, as the filter selector switches them.</summary>
     private readonly record struct CameraPicture(RawImage Image, GameObject Negative);
@@ -45,32 +43,34 @@ public static partial class MainScene
 
     /// <summary>The thermal effect post-processes the main camera's finished image; the selector switches it on.</summary>
     private static CameraEffect AddThermalEffect(GameObject camera) =>
-        camera.AddComponent(new CameraEffect { m_Mat = new Material(ThermalShader, 2), m_Enable = false });
+        camera.AddComponent(new CameraEffect { m_Mat = new Material(ThermalShader, 2) });
 
     /// <summary>
-    /// The "vision filter" row: the previous arrow, the current filter's name and the next arrow.
-    /// Its object carries the selector, which the screen controller runs as its option panel.
+    /// The "vision filter" band: the previous arrow, the current filter's name and the next arrow.
+    /// The band carries the selector, which the screen controller runs as its option panel.
     /// </summary>
-    private static OptionIni BuildFilterRow(Column column, UiKit kit, Options options)
+    private static OptionIni BuildFilterRow(GameObject row, UiKit kit, Options options)
     {
-        column.Text("VisionCaption", "Фильтр камеры", Theme.HeadingSize, Theme.Phosphor, glow: true);
-        var row = column.Slot("optin", FilterRowHeight);
         var selector = row.AddComponent(new OptionIni { num = StartFilter });
-        kit.IconButton(row, "Previous", "art/icon_left", null, selector.Previous, "<")
-            .GameObject.Anchor(0, 0.5f, FilterArrowSize, FilterArrowSize, 20);
-        selector.txt = kit.FieldLabel(row, "txt", "Негатив", Theme.HeadingSize, TextAnchor.MiddleCenter, Theme.Bone);
-        selector.txt.GameObject.Fill(FilterArrowSize + 40, 0, FilterArrowSize + 40, 0);
-        kit.IconButton(row, "Next", "art/icon_right", null, selector.Next, ">")
-            .GameObject.Anchor(1, 0.5f, FilterArrowSize, FilterArrowSize, -20);
+        kit.IconButton(row, "Previous", "art/icon_left", null, selector.Previous, "<").GameObject.Anchor(0, 0.5f, OptionBandHeight, OptionBandHeight);
+        selector.txt = kit.FieldLabel(row, "txt", "", Theme.HeadingSize, TextAnchor.MiddleCenter, Theme.Bone, glow: true);
+        selector.txt.GameObject.Center(OptionBandWidth - (3 * OptionBandHeight), OptionBandHeight);
+        kit.IconButton(row, "Next", "art/icon_right", null, selector.Next, ">").GameObject.Anchor(1, 0.5f, OptionBandHeight, OptionBandHeight);
         options.optin = selector;
         return selector;
     }
 
-    /// <summary>Gives the selector what its filters switch: the overlay, the thermal effect and the picture's tint.</summary>
-    private static void WireFilters(OptionIni selector, CameraPicture picture, CameraEffect thermal)
+    /// <summary>
+    /// Gives the selector what its filters switch (the overlay, the thermal effect and the
+    /// picture's tint) and its filter names; the text tables apply its filter after every load,
+    /// their first at creation.
+    /// </summary>
+    private static void WireFilters(OptionIni selector, CameraPicture picture, CameraEffect thermal, ALLTEXT texts)
     {
         selector.negative = picture.Negative;
         selector.imgcam = picture.Image;
         selector.termalvision = thermal;
+        selector.alt = texts;
+        texts.optini = selector;
     }
 }

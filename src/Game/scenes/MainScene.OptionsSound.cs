@@ -29,27 +29,24 @@ public static partial class MainScene
     private const float KnobSize = 62f;
     private const float RowHeight = 100f;
 
-    private static SliderButtonOn BuildSoundRows(Column column, UiKit kit, Options options)
+    /// <summary>Fills the options screen's sound bands; the text tables caption them.</summary>
+    private static SliderButtonOn BuildSoundRows(GameObject screen, UiKit kit, Options options)
     {
-        column.Text("SoundsCaption", "Звуки", Theme.HeadingSize, Theme.Phosphor, glow: true);
-        var volumeRow = column.Slot("SoundRow", RowHeight);
+        var volumeRow = screen.Find("SoundRow")!;
         options.Volume = kit.Slider(volumeRow, "Volume");
         options.Volume.GameObject.Anchor(0, 0.5f, 660, 48, 20);
         options.volumetxt = kit.FieldLabel(volumeRow, "volumetxt", "100%", Theme.HeadingSize, TextAnchor.MiddleRight, Theme.Bone);
         options.volumetxt.GameObject.Anchor(1, 0.5f, 180, RowHeight);
 
-        column.Text("MusicCaption", "Музыка", Theme.HeadingSize, Theme.Phosphor, glow: true);
-        var musicRow = column.Slot("MusicRow", RowHeight);
+        var musicRow = screen.Find("MusicRow")!;
         options.Music = kit.Slider(musicRow, "Music");
         options.Music.GameObject.Anchor(0, 0.5f, 580, 48, 20);
         var musicSwitch = BuildSwitch(musicRow, kit, options, MusicSwitchName, MusicSwitchKey, music: true);
         musicSwitch.GameObject.Anchor(1, 0.5f, SwitchWidth, SwitchHeight);
 
-        var flashRow = column.Slot("FlashLightRow", Theme.IconSize);
-        kit.Label(flashRow, "FlashLightCaption", "Фонарик", Theme.HeadingSize, TextAnchor.MiddleLeft, Theme.Phosphor, glow: true)
-            .GameObject.Anchor(0, 0.5f, 600, Theme.IconSize, 20);
+        var flashRow = screen.Find("FlashlightRow")!;
         var flashlight = kit.Picture(flashRow, "FlashLightOn", Options.FlashLightOffSprite, Theme.Bone, blocksTaps: true).GameObject;
-        flashlight.Anchor(1, 0.5f, Theme.IconSize, Theme.IconSize, -15);
+        flashlight.Anchor(1, 0.5f, RowHeight, RowHeight, -15);
         flashlight.AddComponent(new Button()).OnClick.AddListener(options.FlashLightOn);
         options.FlashLight = flashlight;
         return musicSwitch;

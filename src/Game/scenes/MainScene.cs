@@ -47,11 +47,12 @@ public static partial class MainScene
         BuildDescription(overlay, kit, options);
         BuildMessages(overlay, kit, options);
         BuildDebug(overlay, kit, radar);
+        var texts = BuildTexts(hub, overlay, kit);
         kit.NumberRepeats(overlay);
 
         player.options = options;
         radar.options = options;
-        WireFilters((OptionIni)options.optin!, picture, thermal);
+        WireFilters((OptionIni)options.optin!, picture, thermal, texts);
     }
 
     private static AudioSource Sound(UiKit kit, GameObject hub, string name, string clip, bool loop) =>

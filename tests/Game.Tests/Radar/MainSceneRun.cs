@@ -3,6 +3,8 @@ using Wraithwatch.Engine.Hosting;
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Services;
 using Wraithwatch.Game;
+using Wraithwatch.Game.Economy;
+using Wraithwatch.Game.Localisation;
 using Wraithwatch.Game.Radar;
 using Wraithwatch.Game.Shell;
 
@@ -21,6 +23,13 @@ internal sealed class MainSceneRun
     {
         Camera = camera ?? new ScriptedCamera();
         Prefs = prefs ?? new MemoryPreferenceStore();
+
+        // A returning player: the first launch's language picker would cover every screen.
+        if (!Prefs.HasKey(PrefKeys.FirstLaunch))
+        {
+            Prefs.SetInt(PrefKeys.FirstLaunch, 1);
+        }
+
         Random = new RecordingRandom(new SeededRandom(seed));
         var services = new PlatformServices
         {
@@ -65,6 +74,8 @@ internal sealed class MainSceneRun
     public CameraEffect Thermal => World.MainCamera!.GameObject.GetComponent<CameraEffect>()!;
 
     public Gcam Radar => World.MainCamera!.GameObject.GetComponent<Gcam>()!;
+
+    public ALLTEXT Texts => World.Find("Hub")!.GetComponent<ALLTEXT>()!;
 
     public Options Options => World.Find("Hub")!.GetComponent<Options>()!;
 

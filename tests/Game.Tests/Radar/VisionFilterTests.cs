@@ -2,6 +2,7 @@ using Wraithwatch.Engine;
 using Wraithwatch.Engine.Services;
 using Wraithwatch.Engine.Ui;
 using Wraithwatch.Game.Radar;
+using Wraithwatch.Game.Scenes;
 
 namespace Wraithwatch.Game.Tests.Radar;
 
@@ -78,23 +79,41 @@ public sealed class VisionFilterTests
     }
 
     [Fact]
-    public void Relabelling_after_a_language_load_reapplies_the_filter_and_names_it_in_the_new_language()
+    public void The_game_starts_with_the_scene_filter_applied_and_named()
     {
         var game = new MainSceneRun();
-        var names = new FilterNamesTable();
+
+        Assert.Equal(MainScene.StartFilter, game.Selector.num);
+        Assert.NotNull(game.World.Find("BackgroundCanvas/negative"));
+        Assert.False(game.Thermal.m_Enable);
+        Assert.Equal("Негатив", game.World.Find("Canvas/GMOptions/FilterRow/txt", activeOnly: false)!.GetComponent<Text>()!.Value);
+    }
+
+    [Theory]
+    [InlineData(0, "Negative", "負")]
+    [InlineData(1, "Thermal camera", "熱カメラ")]
+    [InlineData(2, "Night vision", "夜間視力")]
+    public void A_language_change_reapplies_the_filter_and_names_it_in_the_new_language(int filter, string english, string japanese)
+    {
+        var game = new MainSceneRun();
         var selector = game.Selector;
-        selector.alt = names;
-        selector.num = 2;
+        selector.num = filter;
         selector.setVision();
-        Assert.Equal("Ночная сьемка", selector.txt.Value);
+        var applied = (selector.negative.ActiveSelf, selector.termalvision.m_Enable, selector.imgcam.Color);
 
-        // Something changed the picture since; the next load of the texts puts the filter back.
-        selector.imgcam.Color = Color.White;
-        names.Language = 1;
-        selector.setVision();
+        // Something changed the picture since; loading the texts puts the filter back.
+        selector.negative.SetActive(!applied.ActiveSelf);
+        selector.termalvision.m_Enable = !applied.m_Enable;
+        selector.imgcam.Color = new Color(0.5f, 0.5f, 0.5f, 1f);
+        game.Tap("OpenOptions");
+        game.Tap("nextL");
 
-        Assert.Equal("Night vision", selector.txt.Value);
-        Assert.Equal(OptionIni.NightVisionTint, selector.imgcam.Color);
+        Assert.Equal(english, selector.txt.Value);
+        Assert.Equal(applied, (selector.negative.ActiveSelf, selector.termalvision.m_Enable, selector.imgcam.Color));
+
+        game.Tap("nextL");
+        Assert.Equal(japanese, selector.txt.Value);
+        Assert.Equal(filter, selector.num);
     }
 
     [Fact]
@@ -102,22 +121,24 @@ public sealed class VisionFilterTests
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetFloat("Music", 0f);
+        prefs.SetInt("Language", 1);
         var game = new MainSceneRun(prefs: prefs);
-        var names = new FilterNamesTable();
         var selector = game.Selector;
 
         // The saved "off" reached the music switch at start-up.
         Assert.False(selector.music.value);
         Assert.Equal(0f, selector.music.Slider.Value);
 
-        selector.alt = names;
+        // Labelled at start-up in the stored language.
+        Assert.Equal("Negative", selector.txt.Value);
+
         selector.num = 1;
         prefs.SetFloat("Music", 1f);
         game.Options.Inioptions();
 
         Assert.True(selector.music.value);
         Assert.Equal(1f, selector.music.Slider.Value);
-        Assert.Equal("Тепловизор", selector.txt.Value);
+        Assert.Equal("Thermal camera", selector.txt.Value);
 
         // Initialising only labels: the filter itself is left as it was.
         Assert.False(selector.termalvision.m_Enable);
