@@ -9,7 +9,7 @@ public sealed class WorldRenderer(TextureCache textures)
 {
     private readonly List<SpriteQuad> quads = [];
 
-    public void Draw(World world, Camera camera, ScreenLayout layout, int targetHeight)
+    public void Draw(World world, Engine.Camera camera, ScreenLayout layout, int targetHeight)
     {
         quads.Clear();
         world.ForEachLoadedComponent(c =>

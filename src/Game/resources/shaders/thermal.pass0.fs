@@ -1,0 +1,83 @@
+#version 330
+
+// Thermal effect, pass 0: the camera's finished image becomes a grey heat image.
+// Brightness stands in for temperature (warm tints read a little warmer than cool ones),
+// softened over the footprint of a thermal sensor's much larger pixels, with the sensor's
+// frame-to-frame noise, its flicker and the faint column pattern of its read-out.
+// The result is heat in 0..1 in every channel; pass 1 colours it.
+
+in vec2 fragTexCoord;
+in vec4 fragColor;
+
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+
+uniform vec4 _Rnd;          // x, y: random in 0..1, new every frame
+uniform vec4 _Dimensions;   // x, y in 0.1..1: the sensor pixel's size across and down
+uniform float _HotLight;    // 0.1..0.8: how readily bright parts read as hot
+uniform float _BlurAmount;  // 0.1..1: how soft the sensor is
+uniform vec2 _Resolution;   // target size in pixels
+
+out vec4 finalColor;
+
+// Render targets repeat at their edges; clamping keeps the far edge from bleeding in.
+vec2 inside;
+vec2 halfTexel;
+
+float warmth(vec2 uv)
+{
+    vec3 c = texture(texture0, clamp(uv, halfTexel, inside)).rgb * colDiffuse.rgb * fragColor.rgb;
+    return dot(c, vec3(0.42, 0.47, 0.11));
+}
+
+float hash(vec2 p)
+{
+    vec3 q = fract(vec3(p.xyx) * 0.1031);
+    q += dot(q, q.yzx + 33.33);
+    return fract((q.x + q.y) * q.z);
+}
+
+void main()
+{
+    vec2 res = max(_Resolution, vec2(1.0));
+    vec2 texel = 1.0 / res;
+    halfTexel = 0.5 * texel;
+    inside = 1.0 - halfTexel;
+
+    vec2 dims = clamp(_Dimensions.xy, 0.1, 1.0);
+    float blur = clamp(_BlurAmount, 0.1, 1.0);
+    float hotLight = clamp(_HotLight, 0.1, 0.8);
+
+    // Sensor pixels are 1.3 to 4 screen pixels; the blur reaches over one to two of them.
+    // Taps more than a few pixels apart would alias fine detail instead of softening it
+    // (with bilinear filtering each tap already averages a 2 x 2 block).
+    vec2 sensorPixel = 1.0 + 3.0 * dims;
+    vec2 s = texel * sensorPixel * (0.35 + 0.9 * blur);
+    vec2 uv = fragTexCoord;
+
+    // 13 taps in a Gaussian-like diamond: centre, the ring of eight, and four further out.
+    float h = warmth(uv) * 0.16;
+    h += (warmth(uv + vec2(s.x, 0.0)) + warmth(uv - vec2(s.x, 0.0))
+        + warmth(uv + vec2(0.0, s.y)) + warmth(uv - vec2(0.0, s.y))) * 0.12;
+    h += (warmth(uv + s) + warmth(uv - s)
+        + warmth(uv + vec2(s.x, -s.y)) + warmth(uv + vec2(-s.x, s.y))) * 0.06;
+    h += (warmth(uv + vec2(2.0 * s.x, 0.0)) + warmth(uv - vec2(2.0 * s.x, 0.0))
+        + warmth(uv + vec2(0.0, 2.0 * s.y)) + warmth(uv - vec2(0.0, 2.0 * s.y))) * 0.03;
+
+    // Ambient surfaces spread over the lower part of the scale; above the threshold things
+    // turn hot quickly, the way a lamp or a body stands out from a room.
+    float threshold = 1.0 - hotLight;
+    float ambient = pow(clamp(h, 0.0, 1.0), 0.85) * 0.8;
+    float hot = smoothstep(threshold - 0.25, threshold + 0.12, h);
+    float heat = ambient + (1.0 - ambient) * hot * 0.88;
+
+    // Sensor noise: per pixel and per frame, a global flicker, and a fixed column pattern
+    // at the sensor's own pixel pitch.
+    vec2 cell = floor(gl_FragCoord.xy / sensorPixel);
+    heat += (hash(cell + _Rnd.xy * 917.0) - 0.5) * 0.05;
+    heat += (_Rnd.x - 0.5) * 0.02;
+    heat += (hash(vec2(cell.x, 7.0)) - 0.5) * 0.018;
+
+    heat = clamp(heat, 0.0, 1.0);
+    finalColor = vec4(heat, heat, heat, 1.0);
+}

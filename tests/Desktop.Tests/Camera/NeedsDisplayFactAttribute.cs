@@ -1,0 +1,13 @@
+namespace Wraithwatch.Desktop.Tests.Camera;
+
+/// <summary>A fact that opens a real window: skipped, saying why, where there is no X display.</summary>
+public sealed class NeedsDisplayFactAttribute : FactAttribute
+{
+    public NeedsDisplayFactAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Skip = "No DISPLAY: run under xvfb-run -a -s \"-screen 0 1280x1024x24\" to open a window.";
+        }
+    }
+}

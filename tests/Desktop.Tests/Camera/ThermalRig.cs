@@ -1,0 +1,186 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Wraithwatch.Desktop.Tests.Camera;
+
+/// <summary>
+/// A small portrait window with the thermal material loaded, laid out as the game uses it: a
+/// camera frame fills the scene's render texture, pass 0 draws that into a second render
+/// texture and pass 1 draws the second into the window. The window opens on first use, so a
+/// run without a display, where the tests are skipped, never tries to open it.
+/// </summary>
+public sealed class ThermalRig : IDisposable
+{
+    public const int Width = 270;
+    public const int Height = 480;
+
+    private bool open;
+    private RenderTexture2D scene;
+    private RenderTexture2D heat;
+    private Shader pass0;
+    private Shader pass1;
+
+    public Shader Pass0
+    {
+        get
+        {
+            Open();
+            return pass0;
+        }
+    }
+
+    public Shader Pass1
+    {
+        get
+        {
+            Open();
+            return pass1;
+        }
+    }
+
+    /// <summary>The picture the last run fed to pass 0, as the window-sized scene held it.</summary>
+    internal Picture? Input { get; private set; }
+
+    public static string ShaderPath(string file) => Path.Combine(AppContext.BaseDirectory, "resources", "shaders", file);
+
+    /// <summary>
+    /// Puts an RGB24 frame through both passes and returns what the window shows; with
+    /// <paramref name="savePng"/>, also writes it there and the input beside it ("-input.png").
+    /// </summary>
+    internal Picture Run(byte[] rgb, int frameWidth, int frameHeight, ThermalParameters parameters, string? savePng = null)
+    {
+        Open();
+        var frame = UploadFrame(rgb, frameWidth, frameHeight);
+        try
+        {
+            SetParameters(pass0, parameters);
+            SetParameters(pass1, parameters);
+            Raylib.BeginDrawing();
+
+            // The camera picture covers the portrait scene, cropped at the sides as the background is.
+            Raylib.BeginTextureMode(scene);
+            Raylib.ClearBackground(Color.Black);
+            var cover = Math.Max((float)Width / frameWidth, (float)Height / frameHeight);
+            var sourceWidth = Width / cover;
+            var sourceHeight = Height / cover;
+            var source = new Rectangle((frameWidth - sourceWidth) / 2f, (frameHeight - sourceHeight) / 2f, sourceWidth, sourceHeight);
+            Raylib.DrawTexturePro(frame, source, new Rectangle(0, 0, Width, Height), Vector2.Zero, 0f, Color.White);
+            Raylib.EndTextureMode();
+
+            // Render textures are stored upside down: drawing one back needs a negative source height.
+            var flipped = new Rectangle(0, 0, Width, -Height);
+            Raylib.BeginTextureMode(heat);
+            Raylib.ClearBackground(Color.Black);
+            Raylib.BeginShaderMode(pass0);
+            Raylib.DrawTextureRec(scene.Texture, flipped, Vector2.Zero, Color.White);
+            Raylib.EndShaderMode();
+            Raylib.EndTextureMode();
+
+            Raylib.ClearBackground(Color.Black);
+            Raylib.BeginShaderMode(pass1);
+            Raylib.DrawTextureRec(heat.Texture, flipped, Vector2.Zero, Color.White);
+            Raylib.EndShaderMode();
+            var screen = Raylib.LoadImageFromScreen();
+            Raylib.EndDrawing();
+
+            var input = Raylib.LoadImageFromTexture(scene.Texture);
+            Raylib.ImageFlipVertical(ref input);
+            if (savePng != null)
+            {
+                Assert.True(Raylib.ExportImage(screen, savePng), $"could not write {savePng}");
+                Raylib.ExportImage(input, Path.ChangeExtension(savePng, null) + "-input.png");
+            }
+
+            Input = Picture.From(input, bottomUp: false);
+            Raylib.UnloadImage(input);
+            var shown = Picture.From(screen, bottomUp: false);
+            Raylib.UnloadImage(screen);
+            return shown;
+        }
+        finally
+        {
+            Raylib.UnloadTexture(frame);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!open)
+        {
+            return;
+        }
+
+        open = false;
+        Raylib.UnloadRenderTexture(heat);
+        Raylib.UnloadRenderTexture(scene);
+        Raylib.UnloadShader(pass1);
+        Raylib.UnloadShader(pass0);
+        Raylib.CloseWindow();
+    }
+
+    private void Open()
+    {
+        if (open)
+        {
+            return;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Width, Height, "thermal material");
+        Assert.True(Raylib.IsWindowReady(), "the window did not open");
+        open = true;
+        pass0 = LoadPass("thermal.pass0.fs");
+        pass1 = LoadPass("thermal.pass1.fs");
+        scene = Raylib.LoadRenderTexture(Width, Height);
+        heat = Raylib.LoadRenderTexture(Width, Height);
+
+        // As the game's renderer sets them: the passes' taps fall between texels.
+        Raylib.SetTextureFilter(scene.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(heat.Texture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>An RGBA texture of the frame: the safe upload takes a managed array of whole pixels.</summary>
+    private static Texture2D UploadFrame(byte[] rgb, int width, int height)
+    {
+        var image = Raylib.GenImageColor(width, height, Color.Black);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        var rgba = new Color[width * height];
+        for (var i = 0; i < rgba.Length; i++)
+        {
+            rgba[i] = new Color(rgb[i * 3], rgb[(i * 3) + 1], rgb[(i * 3) + 2], (byte)255);
+        }
+
+        Raylib.UpdateTexture(texture, rgba);
+        return texture;
+    }
+
+    private static Shader LoadPass(string file)
+    {
+        var shader = Raylib.LoadShaderFromMemory(null, File.ReadAllText(ShaderPath(file)));
+
+        // A shader that fails to compile silently falls back to raylib's default one.
+        Assert.True(shader.Id != Rlgl.GetShaderIdDefault(), $"{file} did not compile or link (see the GL log above)");
+        return shader;
+    }
+
+    private static void SetParameters(Shader shader, ThermalParameters p)
+    {
+        Set(shader, "_Rnd", new Vector4(p.Random1, p.Random2, 0, 0), ShaderUniformDataType.Vec4);
+        Set(shader, "_Dimensions", new Vector4(p.DimensionsX, p.DimensionsY, 0, 0), ShaderUniformDataType.Vec4);
+        Set(shader, "_HotLight", p.HotLight, ShaderUniformDataType.Float);
+        Set(shader, "_BlurAmount", p.BlurAmount, ShaderUniformDataType.Float);
+        Set(shader, "_Resolution", new Vector2(Width, Height), ShaderUniformDataType.Vec2);
+    }
+
+    private static void Set<T>(Shader shader, string name, T value, ShaderUniformDataType type)
+        where T : unmanaged
+    {
+        var location = Raylib.GetShaderLocation(shader, name);
+        if (location >= 0)
+        {
+            Raylib.SetShaderValue(shader, location, value, type);
+        }
+    }
+}
