@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Wraithwatch.Engine;
+using Wraithwatch.Engine.Ui;
 
 namespace Wraithwatch.Game.Radar;
 
@@ -104,10 +104,10 @@ public sealed partial class Gcam
         }
 
         Angle = f;
-        angl.Value = Angle.ToString(CultureInfo.InvariantCulture);
+        angl.Value = Plain(Angle);
     }
 
     /// <summary>A field's text as a number; null when it holds none, so the operation changes nothing.</summary>
-    private static float? Parse(Engine.Ui.InputField field) =>
+    private static float? Parse(InputField field) =>
         double.TryParse(field.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) ? (float)d : null;
 }

@@ -179,7 +179,8 @@ public sealed partial class Gcam : Component
 
     private void SetBlipAlpha(float alpha) => RadPoint.GetComponent<Image>()!.Color = Color.White.WithAlpha(alpha);
 
-    private static string Plain(float v) => v.ToString(CultureInfo.InvariantCulture);
+    /// <summary>A number for the debug labels: plain decimal, at most two decimals.</summary>
+    internal static string Plain(float v) => v.ToString("0.##", CultureInfo.InvariantCulture);
 
     private static string Position(Vector3 p) => string.Create(CultureInfo.InvariantCulture, $"({p.X:F2}, {p.Y:F2}, {p.Z:F2})");
 }

@@ -16,10 +16,11 @@ public static partial class MainScene
 
     private static void BuildDescription(GameObject overlay, UiKit kit, Options options)
     {
-        var panel = kit.Screen(overlay, "DescriptionMonsters");
+        var panel = kit.Screen(overlay, "DescriptionMonsters", framed: false);
 
         kit.Label(panel, "Name", "", Theme.TitleSize, color: Theme.Phosphor, glow: true).GameObject.Band(80, 160, 200);
-        kit.Picture(panel, "Picture", "", Theme.Clear).GameObject.Top(280, 900, 640);
+        // White, so that the picture the panel is given shows as painted.
+        kit.Picture(panel, "Picture", "", Color.White).GameObject.Top(280, 900, 640);
 
         var scroll = kit.Panel(panel, "Scroll", Color.Hex("#00000060"), Theme.Corner).GameObject.Top(960, 920, 860);
         var viewport = new GameObject("Viewport", scroll, ui: true).Fill(30, 30, 30, 30);

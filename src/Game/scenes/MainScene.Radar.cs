@@ -21,6 +21,10 @@ public static partial class MainScene
 
     private const float DockHeight = 240f;
 
+    private const float BeamWidth = 8f;
+
+    private const float BlipRadius = 12f;
+
     private static void BuildRadar(GameObject overlay, UiKit kit, Options options, Player player, Gcam radar)
     {
         // No picture of its own: a press between the controls goes to the 3D view (and turns it).
@@ -53,10 +57,12 @@ public static partial class MainScene
         // Held for 1.5 s the disc opens the debug panel; an ordinary tap does nothing.
         disc.GameObject.AddComponent(new LongPress { Seconds = 1.5f }).OnLongPress.AddListener(radar.openCheat);
 
-        // The beam turns clockwise; its trigger runs from the centre to the rim along the picture's edge.
+        // The beam turns clockwise; its trigger runs from the centre to the rim along the picture's
+        // leading edge. Both colliders are thin, so the blip lights as the drawn edge reaches it
+        // (an overlap begins about 4.5° early) yet a frame of 1/15 s cannot step over it.
         var beam = kit.Picture(disc.GameObject, "Flash", "art/beam", Theme.Glow, preserveAspect: false);
         beam.GameObject.Fill();
-        beam.GameObject.AddComponent(new BoxCollider2D { IsTrigger = true, Offset = new Vector2(0, RadarRadius / 2), Size = new Vector2(14, RadarRadius) });
+        beam.GameObject.AddComponent(new BoxCollider2D { IsTrigger = true, Offset = new Vector2(0, RadarRadius / 2), Size = new Vector2(BeamWidth, RadarRadius) });
         beam.GameObject.AddComponent(new FlashTriger());
 
         // The pivot carries the blip (straight up on the disc) round to the bearing.
@@ -65,7 +71,7 @@ public static partial class MainScene
         blip.GameObject.Center(110, 110, 0, RadarRadius * BlipRange);
         blip.Color = Color.White.WithAlpha(0f);
         blip.GameObject.Tag = FlashTriger.PointTag;
-        blip.GameObject.AddComponent(new CircleCollider2D { Radius = 30 });
+        blip.GameObject.AddComponent(new CircleCollider2D { Radius = BlipRadius });
         blip.GameObject.SetActive(false);
 
         radar.Flash = beam.GameObject;

@@ -61,11 +61,11 @@ public static partial class MainScene
     /// <summary>Children 0 and 1 are hidden whenever the screen opens; child 2 is the working spirit box.</summary>
     private static GameObject BuildSpiritBoxScreen(GameObject overlay, UiKit kit, Options options)
     {
-        var screen = kit.Screen(overlay, "GMSpBox");
+        var screen = kit.Screen(overlay, "GMSpBox", framed: false);
         new GameObject("SpBoxIntro", screen, ui: true).Fill(60, 120, 60, 280).SetActive(false);
         new GameObject("SpBoxInfo", screen, ui: true).Fill(60, 120, 60, 280).SetActive(false);
         new GameObject("SpiritBox", screen, ui: true).Fill(60, 120, 60, 280);
-        kit.IconButton(screen, "OpenMessage(6)", "", null, () => options.OpenMessage(6), "?").GameObject.Anchor(0, 1, Theme.CloseSize, Theme.CloseSize, 50, -95);
+        kit.RoundButton(screen, "OpenMessage(6)", "?", () => options.OpenMessage(6)).GameObject.Anchor(0, 1, Theme.CloseSize, Theme.CloseSize, 50, -95);
         kit.TitleBar(screen, "ОБЩЕНИЕ С ДУХОМ", "CloseGMSpBox", options.CloseGMSpBox);
         return screen;
     }
@@ -91,7 +91,7 @@ public static partial class MainScene
         column.Button("OpenNormalRitual", "ОПАСНЫЕ", options.OpenNormalRitual, 760);
         column.Space(20);
         column.Button("OpenHardRitual", "СМЕРТЕЛЬНЫЕ", options.OpenHardRitual, 760, danger: true);
-        kit.IconButton(screen, "OpenMessage(9)", "", null, () => options.OpenMessage(9), "?").GameObject.Anchor(0, 1, Theme.CloseSize, Theme.CloseSize, 50, -95);
+        kit.RoundButton(screen, "OpenMessage(9)", "?", () => options.OpenMessage(9)).GameObject.Anchor(0, 1, Theme.CloseSize, Theme.CloseSize, 50, -95);
         kit.TitleBar(screen, "РИТУАЛЫ", "CloseRituals", options.CloseRituals);
         return screen;
     }

@@ -15,10 +15,9 @@ public static class Theme
     public static readonly Color Danger = Color.Hex("#FF3B3B");
     public static readonly Color Bone = Color.Hex("#EFE8D6");
     public static readonly Color Ash = Color.Hex("#9AA8A1");
-    public static readonly Color Clear = Color.Clear;
 
-    /// <summary>Behind a modal screen: the radar is barely seen through it.</summary>
-    public static readonly Color Backdrop = Color.Hex("#020504F2");
+    /// <summary>Behind a screen's panel: the radar no longer shows through.</summary>
+    public static readonly Color Backdrop = Color.Hex("#020504");
 
     /// <summary>Behind a message: the screen below stays visible, dimmed.</summary>
     public static readonly Color Dimmer = Color.Hex("#000000B8");

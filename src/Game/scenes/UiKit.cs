@@ -137,15 +137,29 @@ public sealed class UiKit(IResources resources)
     }
 
     /// <summary>
-    /// A full-screen screen, hidden: the framed panel picture over the whole canvas, blocking the
-    /// radar behind it. Its content goes in as children; <see cref="TitleBar"/> comes last.
+    /// A full-screen screen, hidden: a dark backdrop that hides and blocks the radar, with the
+    /// framed panel picture as child 0 when <paramref name="framed"/> (screens whose children
+    /// are counted by position go without). Content goes in as children; <see cref="TitleBar"/> comes last.
     /// </summary>
-    public GameObject Screen(GameObject parent, string field)
+    public GameObject Screen(GameObject parent, string field, bool framed = true)
     {
-        var screen = Picture(parent, field, "art/panel", Theme.PanelFill, preserveAspect: false, blocksTaps: true).GameObject;
-        screen.Fill();
+        var screen = Panel(parent, field, Theme.Backdrop).GameObject.Fill();
+        if (framed)
+        {
+            Picture(screen, "Frame", "art/panel", Theme.PanelFill, preserveAspect: false).GameObject.Fill();
+        }
+
         screen.SetActive(false);
         return screen;
+    }
+
+    /// <summary>A round control with a glyph ("?"), named after its action.</summary>
+    public Button RoundButton(GameObject parent, string action, string glyph, Action onClick)
+    {
+        var ring = Panel(parent, action, Theme.PanelEdge, Theme.CloseSize / 2);
+        Panel(ring.GameObject, "Face", Theme.ButtonFill, (Theme.CloseSize / 2) - Theme.Edge, blocksTaps: false).GameObject.Fill(Theme.Edge, Theme.Edge, Theme.Edge, Theme.Edge);
+        Label(ring.GameObject, "Glyph", glyph, Theme.HeadingSize, color: Theme.Phosphor, glow: true).GameObject.Fill();
+        return Bind(ring.GameObject, onClick);
     }
 
     /// <summary>The screen's title and its close control in the top-right corner.</summary>
