@@ -47,13 +47,15 @@ public sealed class RaylibHost : IGameHost, IDisposable
     /// <summary>
     /// Opens the window, or returns a message explaining why there can be none.
     /// </summary>
-    public static string? OpenWindow(int width, int height, bool fullscreen, bool paced)
+    public static string? OpenWindow(int width, int height, bool fullscreen, bool paced, bool verbose = false)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
             return "There is no display to open the window on. Run with --headless, or under a virtual display: xvfb-run -a wraithwatch";
         }
 
+        // Raylib's own notes go to stderr; the game's log has what matters to a player.
+        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (paced)
         {

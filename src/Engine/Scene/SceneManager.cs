@@ -92,5 +92,8 @@ public sealed class SceneManager
         root.OwnScene?.RemoveRoot(root);
         root.OwnScene = Kept;
         Kept.AddKept(root);
+
+        // Marked while its scene was still being built: it lives from now on.
+        world.ActivateTree(root);
     }
 }

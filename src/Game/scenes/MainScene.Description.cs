@@ -16,7 +16,10 @@ public static partial class MainScene
 
     private static void BuildDescription(GameObject overlay, UiKit kit, Options options)
     {
-        var panel = kit.Screen(overlay, "DescriptionMonsters", framed: false);
+        // The panel picture is the panel itself: its children are counted by position. It always
+        // lies over a category screen, so its glass shows that screen, not the radar.
+        var panel = kit.Picture(overlay, "DescriptionMonsters", "art/panel", Theme.PanelFill, preserveAspect: false, blocksTaps: true).GameObject.Fill();
+        panel.SetActive(false);
 
         kit.Label(panel, "Name", "", Theme.TitleSize, color: Theme.Phosphor, glow: true).GameObject.Band(80, 160, 200);
         // White, so that the picture the panel is given shows as painted.

@@ -64,8 +64,10 @@ public static partial class MainScene
         var screen = kit.Screen(overlay, "GMSpBox", framed: false);
         new GameObject("SpBoxIntro", screen, ui: true).Fill(60, 120, 60, 280).SetActive(false);
         new GameObject("SpBoxInfo", screen, ui: true).Fill(60, 120, 60, 280).SetActive(false);
-        new GameObject("SpiritBox", screen, ui: true).Fill(60, 120, 60, 280);
-        kit.RoundButton(screen, "OpenMessage(6)", "?", () => options.OpenMessage(6)).GameObject.Anchor(0, 1, Theme.CloseSize, Theme.CloseSize, 50, -95);
+        // The working box carries the panel's frame, since the screen's own first children are taken.
+        var box = new GameObject("SpiritBox", screen, ui: true).Fill();
+        kit.Picture(box, "Frame", "art/panel", Theme.PanelFill, preserveAspect: false).GameObject.Fill();
+        kit.RoundButton(screen, "OpenMessage(6)", "?", () => options.OpenMessage(6)).GameObject.Anchor(0, 1, Theme.CloseSize, Theme.CloseSize, 75, -105);
         kit.TitleBar(screen, "ОБЩЕНИЕ С ДУХОМ", "CloseGMSpBox", options.CloseGMSpBox);
         return screen;
     }
@@ -91,7 +93,7 @@ public static partial class MainScene
         column.Button("OpenNormalRitual", "ОПАСНЫЕ", options.OpenNormalRitual, 760);
         column.Space(20);
         column.Button("OpenHardRitual", "СМЕРТЕЛЬНЫЕ", options.OpenHardRitual, 760, danger: true);
-        kit.RoundButton(screen, "OpenMessage(9)", "?", () => options.OpenMessage(9)).GameObject.Anchor(0, 1, Theme.CloseSize, Theme.CloseSize, 50, -95);
+        kit.RoundButton(screen, "OpenMessage(9)", "?", () => options.OpenMessage(9)).GameObject.Anchor(0, 1, Theme.CloseSize, Theme.CloseSize, 75, -105);
         kit.TitleBar(screen, "РИТУАЛЫ", "CloseRituals", options.CloseRituals);
         return screen;
     }

@@ -158,20 +158,20 @@ public sealed class UiKit(IResources resources)
     {
         var ring = Panel(parent, action, Theme.PanelEdge, Theme.CloseSize / 2);
         Panel(ring.GameObject, "Face", Theme.ButtonFill, (Theme.CloseSize / 2) - Theme.Edge, blocksTaps: false).GameObject.Fill(Theme.Edge, Theme.Edge, Theme.Edge, Theme.Edge);
-        Label(ring.GameObject, "Glyph", glyph, Theme.HeadingSize, color: Theme.Phosphor, glow: true).GameObject.Fill();
+        Label(ring.GameObject, "Glyph", glyph, Theme.TitleSize, color: Theme.Phosphor, glow: true).GameObject.Fill();
         return Bind(ring.GameObject, onClick);
     }
 
     /// <summary>The screen's title and its close control in the top-right corner.</summary>
     public void TitleBar(GameObject screen, string? title, string closeAction, Action onClose)
     {
-        var bar = new GameObject("TitleBar", screen, ui: true).Band(60, Theme.TitleBarHeight);
+        var bar = new GameObject("TitleBar", screen, ui: true).Band(70, Theme.TitleBarHeight);
         if (title != null)
         {
-            Label(bar, "Title", title, Theme.TitleSize, color: Theme.Phosphor, glow: true).GameObject.Fill(200, 20, 200, 20);
+            Label(bar, "Title", title, Theme.TitleSize, color: Theme.Phosphor, glow: true).GameObject.Fill(230, 20, 230, 20);
         }
 
-        CloseButton(bar, closeAction, onClose).GameObject.Anchor(1, 0.5f, Theme.CloseSize, Theme.CloseSize, -50);
+        CloseButton(bar, closeAction, onClose).GameObject.Anchor(1, 0.5f, Theme.CloseSize, Theme.CloseSize, -75);
     }
 
     /// <summary>A close control (a cross).</summary>

@@ -1,0 +1,166 @@
+using System.Collections.Concurrent;
+using System.Text;
+using Wraithwatch.Engine.Platform;
+
+namespace Wraithwatch.Engine.Services;
+
+/// <summary>
+/// The resource tree as files under a root folder, normally <see cref="DefaultRoot"/>. A resource
+/// path such as "Ритуалы/Light" names <c>Ритуалы/Light.txt</c> for a text, <c>.png</c> for a
+/// sprite, and <c>.wav</c> or else <c>.ogg</c> for a clip.
+/// </summary>
+/// <remarks>
+/// Texts are read anew at every call, so that an edited ritual file shows at the next lookup;
+/// sprites and clips are only measured from their headers and are kept by path. A clip's length
+/// is exact for WAVE and for Ogg Vorbis or Opus (from the last page's granule position), and 0 for
+/// an Ogg file of another codec. A path that is rooted, holds a ".." segment or a backslash, or
+/// leaves the root is refused, and a missing or unreadable resource gives null; either is logged
+/// once per path and kind, not at every call. Safe to use from any thread.
+/// </remarks>
+public sealed class FileResources : IResources
+{
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    private readonly string _root;
+    private readonly string _rootPrefix;
+    private readonly IDebugLog _log;
+    private readonly ConcurrentDictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, byte> _reported = new(StringComparer.Ordinal);
+
+    /// <param name="root">The folder that holds the resource tree.</param>
+    /// <param name="log">Where refused and missing resources are reported.</param>
+    public FileResources(string root, IDebugLog log)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(log);
+        _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+        _rootPrefix = Path.EndsInDirectorySeparator(_root) ? _root : _root + Path.DirectorySeparatorChar;
+        _log = log;
+    }
+
+    /// <summary>The <c>resources</c> folder beside the program.</summary>
+    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "resources");
+
+    /// <summary>The full path of the root folder.</summary>
+    public string Root => _root;
+
+    public string? LoadText(string path)
+    {
+        var file = Resolve(path, "text", ".txt");
+        if (file is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            // The reader drops a UTF-8 byte order mark if a file has one.
+            return File.ReadAllText(file, Utf8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ReportOnce("unreadable text", path, e.Message);
+            return null;
+        }
+    }
+
+    public Sprite? LoadSprite(string path)
+    {
+        if (path is not null && _sprites.TryGetValue(path, out var cached))
+        {
+            return cached;
+        }
+
+        var file = Resolve(path, "sprite", ".png");
+        if (file is null)
+        {
+            return null;
+        }
+
+        var size = Measure(path!, "sprite", file, MediaHeaders.PngSize);
+        return size is { } s ? _sprites.GetOrAdd(path!, new Sprite(path!, file, s.Width, s.Height)) : null;
+    }
+
+    public AudioClip? LoadClip(string path)
+    {
+        if (path is not null && _clips.TryGetValue(path, out var cached))
+        {
+            return cached;
+        }
+
+        var wav = Resolve(path, "clip", ".wav", reportMissing: false);
+        float? length;
+        string? file;
+        if (wav is not null)
+        {
+            (file, length) = (wav, Measure(path!, "clip", wav, MediaHeaders.WavLength));
+        }
+        else
+        {
+            file = Resolve(path, "clip", ".ogg");
+            length = file is null ? null : Measure(path!, "clip", file, MediaHeaders.OggLength);
+        }
+
+        return length is { } seconds ? _clips.GetOrAdd(path!, new AudioClip(path!, file!, seconds)) : null;
+    }
+
+    /// <summary>The file for a resource path and extension, or null (logged) when refused or missing.</summary>
+    private string? Resolve(string? path, string kind, string extension, bool reportMissing = true)
+    {
+        if (string.IsNullOrEmpty(path) || Path.IsPathRooted(path) || path.Contains('\\') || path.Contains('\0')
+            || path.Split('/').Contains(".."))
+        {
+            ReportOnce("refused " + kind, path ?? "(null)", "not a relative resource path");
+            return null;
+        }
+
+        var file = Path.GetFullPath(Path.Combine(_root, path + extension));
+        if (!file.StartsWith(_rootPrefix, StringComparison.Ordinal))
+        {
+            ReportOnce("refused " + kind, path, "outside the resource folder");
+            return null;
+        }
+
+        if (File.Exists(file))
+        {
+            return file;
+        }
+
+        if (reportMissing)
+        {
+            ReportOnce("missing " + kind, path, "no such file under " + _root);
+        }
+
+        return null;
+    }
+
+    private T? Measure<T>(string path, string kind, string file, Func<Stream, T?> read)
+        where T : struct
+    {
+        try
+        {
+            using var stream = File.OpenRead(file);
+            var value = read(stream);
+            if (value is null)
+            {
+                ReportOnce("unreadable " + kind, path, "not a " + Path.GetExtension(file) + " file");
+            }
+
+            return value;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ReportOnce("unreadable " + kind, path, e.Message);
+            return null;
+        }
+    }
+
+    private void ReportOnce(string what, string path, string why)
+    {
+        if (_reported.TryAdd(what + "\n" + path, 0))
+        {
+            _log.Log($"resources: {what} \"{path}\": {why}");
+        }
+    }
+}

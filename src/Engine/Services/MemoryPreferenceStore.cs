@@ -1,0 +1,69 @@
+using Wraithwatch.Engine.Platform;
+
+namespace Wraithwatch.Engine.Services;
+
+/// <summary>
+/// A preference store that lives only as long as the object, for tests. It follows the same
+/// rules as <see cref="SqlitePreferenceStore"/>: a key read as the other kind converts, and NaN
+/// is refused.
+/// </summary>
+public sealed class MemoryPreferenceStore : IPreferenceStore
+{
+    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+    private readonly Lock _lock = new();
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_lock)
+        {
+            return _values.ContainsKey(key);
+        }
+    }
+
+    public int GetInt(string key, int fallback = 0)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_lock)
+        {
+            return _values.TryGetValue(key, out var value) ? value.AsInt() : fallback;
+        }
+    }
+
+    public float GetFloat(string key, float fallback = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_lock)
+        {
+            return _values.TryGetValue(key, out var value) ? value.AsFloat() : fallback;
+        }
+    }
+
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_lock)
+        {
+            _values[key] = PreferenceValue.FromInt(value);
+        }
+    }
+
+    /// <exception cref="ArgumentOutOfRangeException">The value is NaN.</exception>
+    public void SetFloat(string key, float value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        PreferenceValue.EnsureStorable(value);
+        lock (_lock)
+        {
+            _values[key] = PreferenceValue.FromFloat(value);
+        }
+    }
+
+    public IReadOnlyList<KeyValuePair<string, object>> Snapshot()
+    {
+        lock (_lock)
+        {
+            return PreferenceSnapshot.Of(_values);
+        }
+    }
+}

@@ -1,0 +1,273 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+using Wraithwatch.Engine.Platform;
+
+namespace Wraithwatch.Engine.Services;
+
+/// <summary>
+/// Opens, checks and when needed replaces the preference file for <see cref="SqlitePreferenceStore"/>.
+/// A file that cannot be our store (not a database, corrupt pages, a foreign database, an unknown
+/// schema) is moved aside with its journal files and replaced by an empty store; a file that is
+/// only busy, unreadable or on a full disk is left alone and the error is thrown.
+/// </summary>
+internal static class PreferenceFile
+{
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    private const string CreateTable =
+        "CREATE TABLE prefs(key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value NOT NULL)";
+
+    /// <summary>The files SQLite keeps beside a database; they belong to it and move with it.</summary>
+    private static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];
+
+    /// <summary>Opens the file at <paramref name="path"/>, filling <paramref name="values"/> with its rows.</summary>
+    /// <exception cref="PreferenceStoreLockedException">Another process holds the file.</exception>
+    /// <exception cref="SqliteException">An error that is not damage, such as I/O (10) or a full disk (13).</exception>
+    public static SqliteConnection Open(string path, IDebugLog log, Dictionary<string, PreferenceValue> values)
+    {
+        var damage = TryOpen(path, log, values, out var connection);
+        if (damage is null)
+        {
+            return connection!;
+        }
+
+        values.Clear();
+        var movedTo = MoveAside(path);
+        log.Log($"prefs: {path} is not a usable preference file ({damage}); moved aside to {Path.GetFileName(movedTo)}, starting with an empty store");
+
+        damage = TryOpen(path, log, values, out connection);
+        if (damage is not null)
+        {
+            throw new IOException($"A new preference file at {path} could not be set up: {damage}");
+        }
+
+        return connection!;
+    }
+
+    /// <returns>Null when the file is open and loaded, else why it is damaged (the connection is then closed).</returns>
+    private static string? TryOpen(string path, IDebugLog log, Dictionary<string, PreferenceValue> values, out SqliteConnection? result)
+    {
+        result = null;
+        var connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // A pooled connection would keep the file and its exclusive lock after Dispose.
+            Pooling = false,
+        }.ToString();
+
+        if (ForeignHeader(path) is { } foreign)
+        {
+            return foreign;
+        }
+
+        var connection = new SqliteConnection(connectionString);
+        try
+        {
+            connection.Open();
+            var damage = CheckAndLoad(connection, path, log, values);
+            if (damage is null)
+            {
+                result = connection;
+                return null;
+            }
+
+            Close(connection);
+            return damage;
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        {
+            Close(connection);
+            return e.Message;
+        }
+        catch
+        {
+            Close(connection);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Why a file that is not empty is no SQLite database at all, told from its first bytes before
+    /// SQLite sees it: SQLite would otherwise take a <c>-wal</c> file beside it for its own and
+    /// delete it on closing, and everything that was found should be moved aside as it was.
+    /// </summary>
+    private static string? ForeignHeader(string path)
+    {
+        Span<byte> head = stackalloc byte[16];
+        int read;
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            read = file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
+
+        return read == 0 || head[..read].SequenceEqual("SQLite format 3\0"u8) ? null : "not a database file";
+    }
+
+    private static string? CheckAndLoad(SqliteConnection connection, string path, IDebugLog log, Dictionary<string, PreferenceValue> values)
+    {
+        Execute(connection, "PRAGMA locking_mode=EXCLUSIVE");
+        TakeLock(connection, path);
+
+        var check = Scalar(connection, "PRAGMA quick_check") as string;
+        if (check != "ok")
+        {
+            return $"integrity check: {check}";
+        }
+
+        var applicationId = Convert.ToInt32(Scalar(connection, "PRAGMA application_id"), CultureInfo.InvariantCulture);
+        if (applicationId != SqlitePreferenceStore.ApplicationId && applicationId != 0)
+        {
+            return $"a foreign database, application id {applicationId.ToString(CultureInfo.InvariantCulture)}";
+        }
+
+        var objects = SchemaObjects(connection);
+        if (objects.Count == 0)
+        {
+            // A new or zero-length file, or one a tool emptied: make it ours in one commit.
+            Execute(connection, $"BEGIN; PRAGMA application_id={SqlitePreferenceStore.ApplicationId.ToString(CultureInfo.InvariantCulture)}; {CreateTable}; COMMIT");
+        }
+        else if (objects.Count != 1 || objects[0] != "table prefs" || !HasOurColumns(connection))
+        {
+            return $"an unknown schema ({string.Join(", ", objects)})";
+        }
+        else if (applicationId == 0)
+        {
+            // Our table made by a tool that did not stamp the file.
+            Execute(connection, $"PRAGMA application_id={SqlitePreferenceStore.ApplicationId.ToString(CultureInfo.InvariantCulture)}");
+        }
+
+        var journal = Scalar(connection, "PRAGMA journal_mode=WAL") as string;
+        if (!string.Equals(journal, "wal", StringComparison.OrdinalIgnoreCase))
+        {
+            log.Log($"prefs: write-ahead log unavailable for {path}, journal mode is {journal}");
+        }
+
+        Execute(connection, "PRAGMA synchronous=FULL");
+        Load(connection, log, values);
+        return null;
+    }
+
+    /// <summary>
+    /// Takes the file's exclusive lock, which locking_mode=EXCLUSIVE then keeps until the connection
+    /// closes. It goes straight to SQLite because the provider retries a busy file for its whole
+    /// command timeout, and a second copy of the game should be told at once.
+    /// </summary>
+    private static void TakeLock(SqliteConnection connection, string path)
+    {
+        var rc = raw.sqlite3_exec(connection.Handle, "BEGIN EXCLUSIVE; COMMIT;");
+        if (rc is SqliteBusy or SqliteLocked)
+        {
+            throw new PreferenceStoreLockedException(path, new SqliteException(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), rc, rc));
+        }
+
+        SqliteException.ThrowExceptionForRC(rc, connection.Handle);
+    }
+
+    private static List<string> SchemaObjects(SqliteConnection connection)
+    {
+        var objects = new List<string>();
+        using var command = connection.CreateCommand();
+        // SQLite's own objects (the primary key's index) are named sqlite_ and are not part of the format.
+        command.CommandText = "SELECT type, name FROM sqlite_schema WHERE name NOT LIKE 'sqlite\\_%' ESCAPE '\\' ORDER BY name";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            objects.Add(reader.GetString(0) + " " + reader.GetString(1));
+        }
+
+        return objects;
+    }
+
+    private static bool HasOurColumns(SqliteConnection connection)
+    {
+        var columns = new List<string>();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT name, pk FROM pragma_table_info('prefs') ORDER BY cid";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            columns.Add(reader.GetString(0) + (reader.GetInt64(1) == 1 ? " pk" : ""));
+        }
+
+        return columns is ["key pk", "kind", "value"];
+    }
+
+    private static void Load(SqliteConnection connection, IDebugLog log, Dictionary<string, PreferenceValue> values)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, kind, typeof(value), value FROM prefs";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var key = reader.GetString(0);
+            var kind = reader.GetInt64(1);
+            var storage = reader.GetString(2);
+            if ((kind != PreferenceValue.IntKind && kind != PreferenceValue.FloatKind) || (storage != "integer" && storage != "real"))
+            {
+                // A row a tool wrote that we cannot read; it stays in the file until the game sets the key.
+                log.Log($"prefs: ignoring key \"{key}\" with kind {kind.ToString(CultureInfo.InvariantCulture)} and a {storage} value");
+                continue;
+            }
+
+            values[key] = kind == PreferenceValue.IntKind
+                ? PreferenceValue.FromInt(storage == "integer"
+                    ? (int)Math.Clamp(reader.GetInt64(3), int.MinValue, int.MaxValue)
+                    : PreferenceValue.Truncate(reader.GetDouble(3)))
+                : PreferenceValue.FromFloat((float)reader.GetDouble(3));
+        }
+    }
+
+    private static string MoveAside(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var target = $"{path}.damaged-{stamp}";
+        for (var n = 2; File.Exists(target); n++)
+        {
+            target = $"{path}.damaged-{stamp}-{n.ToString(CultureInfo.InvariantCulture)}";
+        }
+
+        File.Move(path, target);
+        // The companions keep their suffixes so that the moved set still opens as one database.
+        foreach (var suffix in CompanionSuffixes)
+        {
+            if (File.Exists(path + suffix))
+            {
+                File.Move(path + suffix, target + suffix);
+            }
+        }
+
+        return target;
+    }
+
+    private static void Close(SqliteConnection connection)
+    {
+        connection.Dispose();
+        // Nothing is pooled (Pooling=False), but a handle left in any pool would keep the file open
+        // and block the move on Windows.
+        SqliteConnection.ClearAllPools();
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+}
