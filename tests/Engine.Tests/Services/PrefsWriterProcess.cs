@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Wraithwatch.Engine.Tests.Services;
+
+/// <summary>
+/// Runs the PrefsWriter helper, which writes a rising counter to a data folder's preference store
+/// and prints every value the store acknowledged.
+/// </summary>
+public sealed class PrefsWriterProcess : IDisposable
+{
+    private static readonly TimeSpan ReadTimeout = TimeSpan.FromSeconds(60);
+
+    private readonly Process _process;
+
+    public PrefsWriterProcess(string dataFolder, string key)
+    {
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Wraithwatch.PrefsWriter.dll"));
+        start.ArgumentList.Add(dataFolder);
+        start.ArgumentList.Add(key);
+        _process = Process.Start(start)!;
+        var first = ReadLine();
+        if (first != "open")
+        {
+            Assert.Fail($"the writer did not open the store: {first} {Stderr()}");
+        }
+    }
+
+    /// <summary>The last value the writer printed, that is, the last one its store acknowledged.</summary>
+    public int LastAcknowledged { get; private set; }
+
+    /// <summary>Reads acknowledgements until <paramref name="count"/> more have arrived.</summary>
+    public void WaitForAcknowledgements(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var line = ReadLine() ?? throw new InvalidOperationException("the writer stopped: " + Stderr());
+            LastAcknowledged = int.Parse(line, CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Kills the writer wherever it is and collects what it printed before it died.</summary>
+    public void Kill()
+    {
+        _process.Kill(entireProcessTree: true);
+        _process.WaitForExit();
+        // Whatever reached the pipe was printed after its write returned, so it counts too; a line
+        // cut off by the kill has no line feed and does not.
+        var rest = _process.StandardOutput.ReadToEnd();
+        var lines = rest.Split('\n');
+        foreach (var line in lines.AsSpan(0, lines.Length - 1))
+        {
+            if (int.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out var value))
+            {
+                LastAcknowledged = value;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+        {
+            _process.Kill(entireProcessTree: true);
+            _process.WaitForExit();
+        }
+
+        _process.Dispose();
+    }
+
+    private string? ReadLine()
+    {
+        var read = _process.StandardOutput.ReadLineAsync();
+        Assert.True(read.Wait(ReadTimeout), "the writer printed nothing for a minute");
+        return read.Result;
+    }
+
+    /// <summary>What the writer said on stderr; only once it has exited, since reading waits for that.</summary>
+    private string Stderr() => _process.WaitForExit(TimeSpan.FromSeconds(5)) ? _process.StandardError.ReadToEnd() : "(still running)";
+
+    private static string DotnetHost() =>
+        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+}
