@@ -51,7 +51,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
-            return "There is no display to open the window on. Run with --headless, or under a virtual display: xvfb-run -a wraithwatch";
+            return "There is no display to open the window on. Run with --headless (and --script or --frames), or under a virtual display, for example: xvfb-run -a dotnet run --project src/Desktop";
         }
 
         // Raylib's own notes go to stderr; the game's log has what matters to a player.
@@ -66,7 +66,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
         Raylib.InitWindow(width, height, "Wraithwatch");
         if (!Raylib.IsWindowReady())
         {
-            return "The window could not be opened on this display. Run with --headless, or under a virtual display: xvfb-run -a wraithwatch";
+            return "The window could not be opened on this display. Run with --headless (and --script or --frames), or under a virtual display, for example: xvfb-run -a dotnet run --project src/Desktop";
         }
 
         Raylib.SetWindowMinSize(270, 480);

@@ -23,6 +23,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     public RaylibAudio(IDebugLog log)
     {
         this.log = log;
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         ready = Raylib.IsAudioDeviceReady();
         if (!ready)

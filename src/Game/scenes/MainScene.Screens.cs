@@ -27,18 +27,6 @@ public static partial class MainScene
         options.HardRitual = BuildCategoryScreen(overlay, kit, "HardRitual", "СМЕРТЕЛЬНЫЕ", "CloseHardRitual", options.CloseHardRitual);
     }
 
-    private static GameObject BuildOptionsScreen(GameObject overlay, UiKit kit, Options options)
-    {
-        var screen = kit.Screen(overlay, "GMOptions");
-        var column = new Column(kit, screen, ContentTop, ContentWidth);
-        BuildSoundRows(column, kit, options);
-
-        column.Space(40);
-        column.Button("OpenMessage(2)", "Как это работает", () => options.OpenMessage(2));
-        kit.TitleBar(screen, "НАСТРОЙКИ", "CloseOptions", options.CloseOptions);
-        return screen;
-    }
-
     private static GameObject BuildShop(GameObject overlay, UiKit kit, Options options, Player player)
     {
         var screen = kit.Screen(overlay, "GMShop");

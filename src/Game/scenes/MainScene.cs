@@ -46,6 +46,7 @@ public static partial class MainScene
         BuildDescription(overlay, kit, options);
         BuildMessages(overlay, kit, options);
         BuildDebug(overlay, kit, radar);
+        BuildTexts(hub, overlay, kit);
         kit.NumberRepeats(overlay);
 
         player.options = options;

@@ -1,0 +1,68 @@
+using Wraithwatch.Engine.Services;
+
+namespace Wraithwatch.Game.Tests.Localisation;
+
+/// <summary>The texts built into the program: filter names and the global texts of the messages.</summary>
+public sealed class BuiltInTextTests
+{
+    [Theory]
+    [InlineData(0, "ОТКРЫТЬ РИТУАЛ", "Тепловизор", "Получить\nчерепки", "ДАННАЯ КАТЕГОРИЯ НЕДОСТУПНА")]
+    [InlineData(1, "OPEN RITUAL", "Thermal camera", "Free\nskulls", "THIS CATEGORY IS NOT AVAILABLE")]
+    [InlineData(2, "儀式を開く", "熱カメラ", "無料\n頭蓋骨", "このカテゴリは利用できません")]
+    public void Each_language_has_its_own_built_in_texts(int id, string openRitual, string thermal, string getSkull, string categoryClosed)
+    {
+        using var tree = new LanguageTree().WithAllLanguages();
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("Language", id);
+
+        var rig = TextRig.Launch(tree.Root, prefs);
+
+        Assert.Equal(openRitual, rig.Texts.getglobaltext(11));
+        Assert.Equal(thermal, rig.Texts.GetNowFilterText(1));
+        Assert.Equal(openRitual, rig.Texts.listLngMassage[11].Value);
+        Assert.Equal(getSkull, rig.Texts.GetSkull!.Value);
+        Assert.All(rig.Texts.CategoryNot, l => Assert.Equal(categoryClosed, l.Value));
+    }
+
+    [Theory]
+    [InlineData(0, "Негатив", "Ночная сьемка", "Недостаточно черепков", "Смотреть")]
+    [InlineData(1, "Negative", "Night vision", "There are not enough skulls", "Watch")]
+    [InlineData(2, "負", "夜間視力", "十分なシャードがありません", "時計")]
+    public void The_tables_keep_their_wordings_end_to_end(int id, string filter0, string filter2, string row0, string row25)
+    {
+        using var tree = new LanguageTree().WithAllLanguages();
+        var rig = TextRig.Launch(tree.Root);
+
+        rig.Texts.setlangid(id);
+
+        Assert.Equal(filter0, rig.Texts.GetNowFilterText(0));
+        Assert.Equal(filter2, rig.Texts.GetNowFilterText(2));
+        Assert.Equal(row0, rig.Texts.listLngMassage[0].Value);
+        Assert.Equal(row25, rig.Texts.listLngMassage[25].Value);
+        Assert.Equal(27, rig.Texts.listLngMassage.Count(l => l.Value != "(" + l.GameObject.Name + ")"));
+    }
+
+    [Fact]
+    public void The_empty_rows_clear_their_labels()
+    {
+        using var tree = new LanguageTree().WithAllLanguages();
+        var rig = TextRig.Launch(tree.Root);
+
+        foreach (var row in new[] { 6, 8, 9, 10, 16, 26 })
+        {
+            Assert.Equal("", rig.Texts.listLngMassage[row].Value);
+        }
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(27)]
+    public void A_row_past_the_table_is_empty(int row)
+    {
+        using var tree = new LanguageTree().WithAllLanguages();
+        var rig = TextRig.Launch(tree.Root);
+
+        Assert.Equal("", rig.Texts.getglobaltext(row));
+        Assert.Equal("", rig.Texts.GetNowFilterText(row));
+    }
+}

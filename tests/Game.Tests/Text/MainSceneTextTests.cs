@@ -1,0 +1,125 @@
+using Wraithwatch.Engine;
+using Wraithwatch.Engine.Services;
+using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game.Localisation;
+using Wraithwatch.Game.Scenes;
+
+namespace Wraithwatch.Game.Tests.Localisation;
+
+/// <summary>The text tables in the game's own scene, over the shipped language files.</summary>
+public sealed class MainSceneTextTests
+{
+    private static readonly string[] Files = ["Lenguage/rus", "Lenguage/eng", "Lenguage/jpn"];
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Every_line_of_the_language_file_has_a_label_of_its_own_and_shows_in_it(int language)
+    {
+        var game = GameLaunch.InLanguage(language);
+        var texts = game.Texts;
+        var lines = TextLines.Split(game.World.Services.Resources.LoadText(Files[language])!);
+
+        Assert.Equal(MainScene.LanguageLines, texts.allText.Count);
+        Assert.Equal(texts.allText.Count, texts.allText.Distinct().Count());
+        Assert.Equal(lines.Length, texts.allText.Count);
+        for (var i = 0; i < lines.Length; i++)
+        {
+            // Lines that also go to a later list (1, 2, 19, 20) show the same line there.
+            Assert.True(lines[i] == texts.allText[i].Value, $"line {i} of {Files[language]} shows \"{texts.allText[i].Value}\"");
+        }
+    }
+
+    [Fact]
+    public void Every_global_row_has_its_own_label_and_the_messages_show_them()
+    {
+        var game = GameLaunch.InLanguage(1);
+        var texts = game.Texts;
+
+        Assert.Equal(27, texts.listLngMassage.Count);
+        Assert.Equal(27, texts.listLngMassage.Distinct().Count());
+        Assert.Equal("There are not enough skulls", game.LabelAt("GlobalMessage/Message0/Text"));
+        Assert.Equal("OPEN RITUAL", game.LabelAt("GlobalMessage/Message4/nameritual"));
+        Assert.Equal("COST:", game.LabelAt("GlobalMessage/Message4/Text"));
+        Assert.Equal("CONGRATULATIONS!", game.LabelAt("GlobalMessage/Message8/Title"));
+        Assert.Equal("Watch", game.LabelAt("GlobalMessage/Message9/ShowRevard/Caption"));
+        Assert.Equal("THIS CATEGORY IS NOT AVAILABLE", game.LabelAt("GlobalMessage/Message5/CategoryNot#2"));
+        Assert.Equal("Free\nskulls", game.LabelAt("GMShop/OpenMessage(8)/GetSkull"));
+        Assert.Equal(["SAFE", "DANGEROUS", "DEADLY"], TextRig.Values(texts.RitualNameTXT));
+        Assert.Equal("English", game.LabelAt("GMOptions/LanguageRow/textleng"));
+
+        // Only the empty rows, and the wheel's spin caption until the wheel has its button, have no place on screen.
+        var hidden = Enumerable.Range(0, 27).Where(i => !texts.listLngMassage[i].GameObject.ActiveSelf);
+        Assert.Equal([6, 8, 9, 10, 16, 22, 26], hidden);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Away_from_Russian_no_label_of_the_game_is_left_in_Russian(int language)
+    {
+        var game = GameLaunch.InLanguage(language, online: false, wire: WatchdogReadsTheLanguage);
+
+        // Three seconds offline: the watchdog writes the texts of message 11 too.
+        game.Host.Wait(3.5);
+
+        var russian = new List<string>();
+        foreach (var label in Labels(game.Object("Canvas")))
+        {
+            if (label.Value.Any(c => c is >= 'А' and <= 'я' or 'Ё' or 'ё'))
+            {
+                russian.Add(label.GameObject.Path + " = " + label.Value);
+            }
+        }
+
+        Assert.Empty(russian);
+    }
+
+    [Fact]
+    public void On_a_first_launch_the_picker_is_over_everything_until_a_language_is_picked()
+    {
+        var game = GameLaunch.Start(new MemoryPreferenceStore());
+
+        Assert.True(game.Shown("FirstSelect"));
+        Assert.Equal("Выберите язык", game.LabelAt("FirstSelect/Box/Title"));
+        Assert.True(Engine.Hosting.GameControls.Tap(game.World, "OpenOptions"));
+        game.Host.StepFrame();
+        Assert.False(game.Shown("GMOptions"));
+
+        game.Run("click SelectEng", "click OpenOptions");
+
+        Assert.False(game.Shown("FirstSelect"));
+        Assert.True(game.Shown("GMOptions"));
+        Assert.Equal("SETTINGS", game.LabelAt("GMOptions/TitleBar/Title"));
+    }
+
+    /// <summary>The watchdog asks the filter selector for the text tables; until that part is in the scene, a panel that only hands them over.</summary>
+    private static void WatchdogReadsTheLanguage(Scene scene)
+    {
+        var hub = scene.Find("Hub")!;
+        hub.GetComponent<Game.Shell.Options>()!.optin = new TextsOnlyPanel(hub.GetComponent<ALLTEXT>()!);
+    }
+
+    /// <summary>Every label under <paramref name="root"/>, but those of the developers' radar debug panel and of the picker's own language names.</summary>
+    private static IEnumerable<Text> Labels(GameObject root)
+    {
+        if (root.Name is "Cheat" or "SelectRus")
+        {
+            yield break;
+        }
+
+        if (root.GetComponent<Text>() is Text own)
+        {
+            yield return own;
+        }
+
+        foreach (var child in root.Children)
+        {
+            foreach (var label in Labels(child))
+            {
+                yield return label;
+            }
+        }
+    }
+}
