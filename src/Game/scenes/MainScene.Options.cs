@@ -53,7 +53,16 @@ public static partial class MainScene
 
         BuildLanguageRow(screen.Find("LanguageRow")!, kit);
         var selector = BuildFilterRow(screen.Find("FilterRow")!, kit, options);
-        selector.music = BuildSoundRows(screen, kit, options);
+
+        var sound = screen.Find("SoundRow")!;
+        options.Volume = kit.Slider(sound, "Volume");
+        options.Volume.GameObject.Anchor(0, 0.5f, 660, 48, 20);
+        options.volumetxt = kit.FieldLabel(sound, "volumetxt", "100%", Theme.HeadingSize, TextAnchor.MiddleRight, Theme.Bone);
+        options.volumetxt.GameObject.Anchor(1, 0.5f, 180, 100);
+
+        options.Music = kit.Slider(screen.Find("MusicRow")!, "Music");
+        options.Music.GameObject.Anchor(0, 0.5f, 580, 48, 20);
+        selector.music = BuildSoundControls(screen, kit, options);
 
         kit.TextButton(screen, "CloseOptions", "", options.CloseOptions).GameObject.Top(OptionRowsTop + (OptionRows.Length * OptionRowPitch) + 30, 640, Theme.ButtonHeight);
 

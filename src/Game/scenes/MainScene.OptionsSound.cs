@@ -6,8 +6,8 @@ using Wraithwatch.Game.Shell;
 namespace Wraithwatch.Game.Scenes;
 
 /// <summary>
-/// The sound rows of the options screen: the effects volume with its percentage, the music slider
-/// with the music switch beside it, and the flashlight icon.
+/// The sound controls of the options screen that go into its bands beside the sliders: the music
+/// switch and the flashlight icon.
 /// </summary>
 public static partial class MainScene
 {
@@ -27,26 +27,18 @@ public static partial class MainScene
     private const float SwitchWidth = 200f;
     private const float SwitchHeight = 90f;
     private const float KnobSize = 62f;
-    private const float RowHeight = 100f;
 
-    /// <summary>Fills the options screen's sound bands; the text tables caption them.</summary>
-    private static SliderButtonOn BuildSoundRows(GameObject screen, UiKit kit, Options options)
+    /// <summary>
+    /// Into the options screen's bands: the music switch beside the music slider, and the
+    /// flashlight icon. The icon itself carries the picture the flashlight action swaps.
+    /// </summary>
+    private static SliderButtonOn BuildSoundControls(GameObject screen, UiKit kit, Options options)
     {
-        var volumeRow = screen.Find("SoundRow")!;
-        options.Volume = kit.Slider(volumeRow, "Volume");
-        options.Volume.GameObject.Anchor(0, 0.5f, 660, 48, 20);
-        options.volumetxt = kit.FieldLabel(volumeRow, "volumetxt", "100%", Theme.HeadingSize, TextAnchor.MiddleRight, Theme.Bone);
-        options.volumetxt.GameObject.Anchor(1, 0.5f, 180, RowHeight);
-
-        var musicRow = screen.Find("MusicRow")!;
-        options.Music = kit.Slider(musicRow, "Music");
-        options.Music.GameObject.Anchor(0, 0.5f, 580, 48, 20);
-        var musicSwitch = BuildSwitch(musicRow, kit, options, MusicSwitchName, MusicSwitchKey, music: true);
+        var musicSwitch = BuildSwitch(screen.Find("MusicRow")!, kit, options, MusicSwitchName, MusicSwitchKey, music: true);
         musicSwitch.GameObject.Anchor(1, 0.5f, SwitchWidth, SwitchHeight);
 
-        var flashRow = screen.Find("FlashlightRow")!;
-        var flashlight = kit.Picture(flashRow, "FlashLightOn", Options.FlashLightOffSprite, Theme.Bone, blocksTaps: true).GameObject;
-        flashlight.Anchor(1, 0.5f, RowHeight, RowHeight, -15);
+        var flashlight = kit.Picture(screen.Find("FlashlightRow")!, "FlashLightOn", Options.FlashLightOffSprite, Theme.Bone, blocksTaps: true).GameObject;
+        flashlight.Anchor(0, 0.5f, OptionBandHeight, OptionBandHeight, 20);
         flashlight.AddComponent(new Button()).OnClick.AddListener(options.FlashLightOn);
         options.FlashLight = flashlight;
         return musicSwitch;

@@ -36,9 +36,6 @@ public static partial class MainScene
         player.monetTxt.Add(kit.FieldLabel(top, "monetTxt", "0", Theme.TitleSize, TextAnchor.MiddleLeft, Theme.Bone, glow: true));
         player.monetTxt[0].GameObject.Anchor(0, 0.5f, 420, 120, 170);
 
-        var torch = kit.IconButton(top, "FlashLightOn", "Настройки/FLESh", null, null);
-        torch.GameObject.Anchor(1, 0.5f, 130, 130, -200);
-        options.FlashLight = torch.GameObject;
         kit.IconButton(top, "OpenOptions", "art/icon_options", null, options.OpenOptions, "⚙").GameObject.Anchor(1, 0.5f, 140, 140, -40);
 
         BuildRadarDisc(screen, kit, radar);
