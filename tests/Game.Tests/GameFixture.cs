@@ -19,8 +19,14 @@ namespace Wraithwatch.Game.Tests;
 public sealed class GameFixture
 {
     /// <param name="wire">Runs on the main scene right after it is built, before it loads: wires what later parts will put into the scene.</param>
-    public GameFixture(int seed = 1, float dt = 0.25f, bool gyroscope = true, bool online = true, INetworkReachability? network = null, Action<Scene>? wire = null)
+    /// <param name="languagePicked">Whether a language was picked on an earlier launch; when false the first-launch picker covers the screen.</param>
+    public GameFixture(int seed = 1, float dt = 0.25f, bool gyroscope = true, bool online = true, INetworkReachability? network = null, Action<Scene>? wire = null, bool languagePicked = true)
     {
+        if (languagePicked)
+        {
+            Prefs.SetInt(PrefKeys.FirstLaunch, 1);
+        }
+
         Network = new ToggleNetwork(online);
         Gyro = new ScriptedGyroscope(gyroscope) { Attitude = VirtualAttitude.From(0f, 0f) };
         var services = new PlatformServices

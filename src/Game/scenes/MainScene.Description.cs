@@ -21,7 +21,7 @@ public static partial class MainScene
         var panel = kit.Picture(overlay, "DescriptionMonsters", "art/panel", Theme.PanelFill, preserveAspect: false, blocksTaps: true).GameObject.Fill();
         panel.SetActive(false);
 
-        kit.Label(panel, "Name", "", Theme.TitleSize, color: Theme.Phosphor, glow: true).GameObject.Band(80, 160, 200);
+        kit.Label(panel, "Name", "", Theme.TitleSize, color: Theme.Phosphor, glow: true).GameObject.Band(90, 160, 230);
         // White, so that the picture the panel is given shows as painted.
         kit.Picture(panel, "Picture", "", Color.White).GameObject.Top(280, 900, 640);
 
