@@ -14,7 +14,7 @@ public sealed class SoundScriptTests : IDisposable
     [Fact]
     public void A_first_launch_stores_volume_and_music_at_1_and_shows_100_percent()
     {
-        var game = new GameFixture().Start();
+        var game = new GameFixture(languagePicked: false).Start();
 
         var dump = Run(game, "wait 1", "dump {dir}/first.json");
 
@@ -27,7 +27,7 @@ public sealed class SoundScriptTests : IDisposable
     [Fact]
     public void Dragging_the_effects_slider_to_its_left_end_stores_0_and_shows_0_percent()
     {
-        var game = new GameFixture().AfterLanguagePicked().Start();
+        var game = new GameFixture().Start();
 
         var dump = Run(game, "click OpenOptions", "drag Volume -2000 0", "dump {dir}/dragged.json");
 

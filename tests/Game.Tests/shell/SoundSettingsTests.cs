@@ -12,7 +12,7 @@ public sealed class SoundSettingsTests
     [Fact]
     public void A_first_launch_saves_both_settings_at_1_shows_100_percent_and_plays_the_music()
     {
-        var game = new GameFixture().Start();
+        var game = new GameFixture(languagePicked: false).Start();
         var options = game.Options;
 
         Assert.Equal(1f, game.Prefs.GetFloat(PrefKeys.Volume));
@@ -106,7 +106,7 @@ public sealed class SoundSettingsTests
     [Fact]
     public void Tapping_the_flashlight_icon_swaps_its_picture_and_twice_brings_the_first_back()
     {
-        var game = new GameFixture().AfterLanguagePicked().Start();
+        var game = new GameFixture().Start();
         game.Tap("OpenOptions");
         var icon = game.Options.FlashLight.GetComponent<Image>()!;
         Assert.Equal("Настройки/FLESh", icon.Sprite?.Path);

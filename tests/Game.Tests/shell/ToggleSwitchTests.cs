@@ -68,7 +68,7 @@ public sealed class ToggleSwitchTests
     [Fact]
     public void On_a_first_launch_the_scene_music_switch_starts_on_with_the_music()
     {
-        var game = MusicSwitchGame(key: null).Start();
+        var game = MusicSwitchGame(key: null, firstLaunch: true).Start();
         var toggle = SwitchRig.MusicSwitch(game.World.Scenes.ActiveScene!);
 
         Assert.Equal("on", toggle.State());
@@ -154,7 +154,7 @@ public sealed class ToggleSwitchTests
     public void A_switch_that_is_not_the_music_switch_slides_over_and_leaves_the_music_and_its_key_alone()
     {
         SliderButtonOn lamp = null!;
-        var game = new GameFixture(dt: Dt, wire: s => lamp = SwitchRig.Add(s, "LampSwitch", "Lamp", music: false)).AfterLanguagePicked().Start();
+        var game = new GameFixture(dt: Dt, wire: s => lamp = SwitchRig.Add(s, "LampSwitch", "Lamp", music: false)).Start();
         lamp.Initialize();
         game.Tap("OpenOptions");
 
@@ -173,13 +173,14 @@ public sealed class ToggleSwitchTests
         Assert.Equal(0, game.Audio.Count("audio/music", "pause"));
     }
 
-    /// <summary>The game of a returning player with its music switch on <paramref name="key"/>, initialised by the option panel before the first frame, as in play.</summary>
+    /// <summary>The game with its music switch on <paramref name="key"/>, initialised by the option panel before the first frame, as in play.</summary>
     /// <param name="key">The switch's key; null keeps the scene's.</param>
-    private static GameFixture MusicSwitchGame(string? key) =>
-        new GameFixture(dt: Dt, wire: s =>
+    /// <param name="firstLaunch">An empty store, as on the very first launch.</param>
+    private static GameFixture MusicSwitchGame(string? key, bool firstLaunch = false) =>
+        new GameFixture(dt: Dt, languagePicked: !firstLaunch, wire: s =>
         {
             var music = SwitchRig.MusicSwitch(s);
             music.Name = key ?? music.Name;
             s.Find("Hub")!.GetComponent<Options>()!.optin = new SwitchPanel(music);
-        }).AfterLanguagePicked();
+        });
 }
