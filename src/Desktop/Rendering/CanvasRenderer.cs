@@ -149,13 +149,19 @@ public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
             return;
         }
 
-        // uvRect's y runs up from the bottom of the picture; the texture's rows run down.
+        // uvRect's v runs up from the bottom of the picture; the texture's rows run down. A
+        // negative size flips: Raylib flips on a negative source size, counted from the rectangle's
+        // lower corner, so the source starts at the smaller edge.
         var uv = raw.UvRect;
+        var u0 = uv.X;
+        var u1 = uv.X + uv.Width;
+        var v0 = uv.Y;
+        var v1 = uv.Y + uv.Height;
         var src = new Rectangle(
-            uv.X * tex.Width,
-            (1f - uv.Y - uv.Height) * tex.Height,
-            uv.Width * tex.Width,
-            uv.Height * tex.Height);
+            MathF.Min(u0, u1) * tex.Width,
+            (1f - MathF.Max(v0, v1)) * tex.Height,
+            (u1 - u0) * tex.Width,
+            (v1 - v0) * tex.Height);
         Raylib.DrawTexturePro(tex, src, box.Rect, box.Size * 0.5f, box.Rotation, raw.Color.ToRaylib());
     }
 

@@ -37,7 +37,7 @@ public sealed class SoundSettingsTests
     {
         var game = new GameFixture();
         game.Prefs.SetFloat(PrefKeys.Volume, 0.29f);
-        game.Prefs.SetFloat(PrefKeys.Music, 0.5f);
+        game.Prefs.SetFloat(PrefKeys.Music, 0f);
         game.Start();
         var options = game.Options;
 
@@ -45,9 +45,25 @@ public sealed class SoundSettingsTests
         Assert.Equal(0.29f, options.Volume.Value);
         Assert.Equal(0.29f, options.Click.Volume);
         Assert.Equal(0.29f, options.Flash.Volume);
-        Assert.Equal(0.5f, options.Music.Value);
+        Assert.Equal(0f, options.Music.Value);
         Assert.False(options.MusicSource.IsPlaying);
-        Assert.Equal(0.5f, game.Prefs.GetFloat(PrefKeys.Music));
+        Assert.Equal(0f, game.Prefs.GetFloat(PrefKeys.Music));
+    }
+
+    /// <summary>
+    /// The music switch shares the "Music" key: a saved value between 0 and 1 starts the switch on,
+    /// and the switch then plays the music and stores 1, before the first frame.
+    /// </summary>
+    [Fact]
+    public void A_saved_music_value_below_the_top_turns_the_shared_switch_on_and_the_music_with_it()
+    {
+        var game = new GameFixture();
+        game.Prefs.SetFloat(PrefKeys.Music, 0.5f);
+        game.Start();
+
+        Assert.Equal(0.5f, game.Options.music);
+        Assert.True(game.Options.MusicSource.IsPlaying);
+        Assert.Equal(1f, game.Prefs.GetFloat(PrefKeys.Music));
     }
 
     /// <summary>The label truncates v × 100 in single precision: 0.29 is 28.99999... in double precision but 29 in single.</summary>
