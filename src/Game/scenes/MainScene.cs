@@ -47,6 +47,7 @@ public static partial class MainScene
         BuildDescription(overlay, kit, options);
         BuildMessages(overlay, kit, options);
         BuildDebug(overlay, kit, radar);
+        BuildRecenter(overlay, kit, radar);
         var texts = BuildTexts(hub, overlay, kit);
         kit.NumberRepeats(overlay);
 
