@@ -156,6 +156,13 @@ public static class Launcher
     private static int Drive(IGameHost host, GameOptions o, string[]? script, Action? beforeFrame)
     {
         var stepper = beforeFrame == null ? host : new TickingHost(host, beforeFrame);
+
+        // The boot scene hands over to the main scene after its first frame; scripts start there.
+        for (var i = 0; i < 10 && host.World.Scenes.ActiveScene?.BuildIndex != SceneIndex.Main; i++)
+        {
+            stepper.StepFrame();
+        }
+
         if (script != null)
         {
             return new ScriptRunner(stepper, Console.Error).Run(script);
