@@ -22,21 +22,7 @@ public static class Program
 
     private static void FrameLoop(int frames)
     {
-        var log = new MemoryDebugLog();
-        var services = new PlatformServices
-        {
-            Prefs = new MemoryPreferenceStore(),
-            Resources = new FileResources(FileResources.DefaultRoot, log),
-            Log = log,
-            Random = new SeededRandom(1),
-            Network = new ToggleNetwork(),
-            Gyroscope = new ScriptedGyroscope(),
-            Camera = new ScriptedCamera(),
-            Audio = new SilentAudio(),
-            Graphics = new RecordingGraphics(),
-            Screen = new FixedScreen(),
-            Dispatcher = new MainThreadDispatcher(),
-        };
+        var services = HeadlessServices.InMemory(FileResources.DefaultRoot);
         var host = new HeadlessHost(services, WraithwatchGame.Install, 1f / 60f).Boot();
 
         // Warm up: the main scene loads, every component starts, caches fill.

@@ -1,3 +1,4 @@
+using Wraithwatch.Engine.Hosting;
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Services;
 
@@ -6,19 +7,9 @@ namespace Wraithwatch.Engine.Tests;
 /// <summary>A world with in-memory services, a scene built by the test, and frames of 1/60 s.</summary>
 internal static class TestWorld
 {
-    public static World Create(MemoryDebugLog? log = null) => new(new PlatformServices
+    public static World Create(MemoryDebugLog? log = null) => new(HeadlessServices.InMemory(Path.Combine(AppContext.BaseDirectory, "no-resources"), log: log) with
     {
-        Prefs = new MemoryPreferenceStore(),
-        Resources = new FileResources(Path.Combine(AppContext.BaseDirectory, "no-resources"), log ?? new MemoryDebugLog()),
-        Log = log ?? new MemoryDebugLog(),
-        Random = new SeededRandom(1),
-        Network = new ToggleNetwork(),
-        Gyroscope = new ScriptedGyroscope(),
-        Camera = new ScriptedCamera(),
         Audio = new RecordingAudio(),
-        Graphics = new RecordingGraphics(),
-        Screen = new FixedScreen(),
-        Dispatcher = new MainThreadDispatcher(),
     })
     { RethrowErrors = true };
 

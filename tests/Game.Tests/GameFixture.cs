@@ -29,19 +29,12 @@ public sealed class GameFixture
 
         Network = new ToggleNetwork(online);
         Gyro = new ScriptedGyroscope(gyroscope) { Attitude = VirtualAttitude.From(0f, 0f) };
-        var services = new PlatformServices
+        var services = HeadlessServices.InMemory(Path.Combine(AppContext.BaseDirectory, "resources"), seed, Log) with
         {
             Prefs = Prefs,
-            Resources = new FileResources(Path.Combine(AppContext.BaseDirectory, "resources"), Log),
-            Log = Log,
-            Random = new SeededRandom(seed),
             Network = network ?? Network,
             Gyroscope = Gyro,
-            Camera = new ScriptedCamera(),
             Audio = Audio,
-            Graphics = new RecordingGraphics(),
-            Screen = new FixedScreen(),
-            Dispatcher = new MainThreadDispatcher(),
         };
         Host = new HeadlessHost(services, world => Install(world, wire), dt, on => Network.IsReachable = on);
         Host.World.RethrowErrors = true;

@@ -1,7 +1,7 @@
 namespace Wraithwatch.Engine.Platform;
 
 /// <summary>Everything a running game needs from the outside world. Hosts fill it; tests fill it with fakes.</summary>
-public sealed class PlatformServices
+public sealed record PlatformServices
 {
     public required IPreferenceStore Prefs { get; init; }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Wraithwatch.Desktop.Rendering;
 using Wraithwatch.Engine;
+using Wraithwatch.Engine.Hosting;
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Services;
 using Wraithwatch.Engine.Ui;
@@ -22,20 +23,7 @@ public sealed class WorldRendererTests
         Raylib.UnloadImage(img);
 
         var graphics = new RaylibGraphics(dir.FullName, new MemoryDebugLog());
-        var world = new World(new PlatformServices
-        {
-            Prefs = new MemoryPreferenceStore(),
-            Resources = new FileResources(dir.FullName, new MemoryDebugLog()),
-            Log = new MemoryDebugLog(),
-            Random = new SeededRandom(3),
-            Network = new ToggleNetwork(),
-            Gyroscope = new ScriptedGyroscope(),
-            Camera = new ScriptedCamera(),
-            Audio = new RecordingAudio(),
-            Graphics = graphics,
-            Screen = new RaylibScreen(),
-            Dispatcher = new MainThreadDispatcher(),
-        })
+        var world = new World(HeadlessServices.InMemory(dir.FullName) with { Graphics = graphics, Screen = new RaylibScreen() })
         { RethrowErrors = true };
         world.Scenes.Register(0, "Test", scene =>
         {

@@ -18,20 +18,7 @@ internal sealed class GameLaunch
     {
         Prefs = prefs;
         var network = new ToggleNetwork(online);
-        var services = new PlatformServices
-        {
-            Prefs = prefs,
-            Resources = new FileResources(FileResources.DefaultRoot, Log),
-            Log = Log,
-            Random = new SeededRandom(1),
-            Network = network,
-            Gyroscope = new ScriptedGyroscope(),
-            Camera = new ScriptedCamera(),
-            Audio = new SilentAudio(),
-            Graphics = new RecordingGraphics(),
-            Screen = new FixedScreen(),
-            Dispatcher = new MainThreadDispatcher(),
-        };
+        var services = HeadlessServices.InMemory(FileResources.DefaultRoot, log: Log) with { Prefs = prefs, Network = network };
         Host = new HeadlessHost(services, world => Install(world, wire), 0.25f, on => network.IsReachable = on);
         Host.World.RethrowErrors = true;
     }

@@ -20,20 +20,7 @@ internal sealed class TextRig
     {
         Prefs = prefs;
         Resources = new FileResources(resourceRoot, Log);
-        var services = new PlatformServices
-        {
-            Prefs = prefs,
-            Resources = Resources,
-            Log = Log,
-            Random = new SeededRandom(1),
-            Network = new ToggleNetwork(),
-            Gyroscope = new ScriptedGyroscope(),
-            Camera = new ScriptedCamera(),
-            Audio = new SilentAudio(),
-            Graphics = new RecordingGraphics(),
-            Screen = new FixedScreen(),
-            Dispatcher = new MainThreadDispatcher(),
-        };
+        var services = HeadlessServices.InMemory(resourceRoot, log: Log) with { Prefs = prefs, Resources = Resources };
         Host = new HeadlessHost(services, world => world.Scenes.Register(1, "Texts", scene => Build(scene, wireParts)));
         Host.World.RethrowErrors = true;
     }
