@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using Wraithwatch.Engine;
 using Wraithwatch.Engine.Hosting;
+using Wraithwatch.Engine.Physics;
+using Wraithwatch.Engine.Ui;
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Services;
 using Wraithwatch.Game;
@@ -15,9 +18,54 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        FrameLoop(frames: args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 20_000);
+        var frames = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 20_000;
+        EngineLoop(frames);
+        FrameLoop(frames);
         PreferenceWrites(writes: 2_000);
         return 0;
+    }
+
+    /// <summary>The engine alone: 300 updating objects, UI widgets and a turning trigger over a collider.</summary>
+    private static void EngineLoop(int frames)
+    {
+        var world = new World(HeadlessServices.InMemory(FileResources.DefaultRoot));
+        world.Scenes.Register(0, "Bench", scene =>
+        {
+            var canvas = Canvas.Create(scene, "Canvas", CanvasLayer.Overlay).GameObject;
+            for (var i = 0; i < 300; i++)
+            {
+                var go = new GameObject($"Spinner{i}", canvas, ui: true);
+                go.AddComponent(new Image());
+                go.AddComponent<Spinner>();
+            }
+
+            var beam = new GameObject("Beam", canvas, ui: true);
+            beam.AddComponent(new BoxCollider2D { IsTrigger = true, Size = new System.Numerics.Vector2(8, 400) });
+            beam.AddComponent<Spinner>();
+            new GameObject("Blip", canvas, ui: true).AddComponent(new CircleCollider2D { Radius = 12 });
+        });
+        world.Scenes.LoadNow(0);
+        Measure("engine frame", frames, () => world.Step(1f / 60f));
+    }
+
+    private static void Measure(string what, int frames, Action frame)
+    {
+        for (var i = 0; i < 600; i++)
+        {
+            frame();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++)
+        {
+            frame();
+        }
+
+        clock.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine(FormattableString.Invariant(
+            $"{what}: {clock.Elapsed.TotalMilliseconds * 1000 / frames:F1} µs, {allocated / (double)frames:F1} bytes allocated per frame over {frames} frames"));
     }
 
     private static void FrameLoop(int frames)
@@ -25,15 +73,7 @@ public static class Program
         var services = HeadlessServices.InMemory(FileResources.DefaultRoot);
         var host = new HeadlessHost(services, WraithwatchGame.Install, 1f / 60f).Boot();
 
-        // Warm up: the main scene loads, every component starts, caches fill.
-        host.Frames(600);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        host.Frames(frames);
-        clock.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine(FormattableString.Invariant(
-            $"engine frame: {clock.Elapsed.TotalMilliseconds * 1000 / frames:F1} µs, {allocated / (double)frames:F1} bytes allocated per frame over {frames} frames"));
+        Measure("main scene frame", frames, host.StepFrame);
     }
 
     private static void PreferenceWrites(int writes)
