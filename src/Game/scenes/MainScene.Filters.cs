@@ -17,8 +17,12 @@ public static partial class MainScene
     /// <summary>The thermal effect's material: pass 0 the heat image, pass 1 its false colours.</summary>
     public const string ThermalShader = "shaders/thermal";
 
-    /// <summary>The filter the game starts with (0 Negative, 1 Thermal, 2 Night vision).</summary>
-    public const int StartFilter = 0;
+    /// <summary>
+    /// The filter the game starts with (0 Negative, 1 Thermal, 2 Night vision): night vision,
+    /// which suits the green radar and keeps the dark room dark when there is no camera (a
+    /// negative would turn it into a glaring white screen).
+    /// </summary>
+    public const int StartFilter = 2;
 
     /// <summary>The camera picture and the negative overlay, as the filter selector switches them.</summary>
     private readonly record struct CameraPicture(RawImage Image, GameObject Negative);

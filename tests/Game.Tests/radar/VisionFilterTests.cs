@@ -16,7 +16,7 @@ public sealed class VisionFilterTests
     {
         var game = new MainSceneRun();
         game.Tap("OpenOptions");
-        Assert.Equal(0, game.Selector.num);
+        game.Selector.num = 0;
 
         var seen = new List<int>();
         foreach (var _ in expected)
@@ -84,9 +84,11 @@ public sealed class VisionFilterTests
         var game = new MainSceneRun();
 
         Assert.Equal(MainScene.StartFilter, game.Selector.num);
-        Assert.NotNull(game.World.Find("BackgroundCanvas/negative"));
+        Assert.Equal(2, MainScene.StartFilter);
+        Assert.Null(game.World.Find("BackgroundCanvas/negative"));
         Assert.False(game.Thermal.m_Enable);
-        Assert.Equal("Негатив", game.World.Find("Canvas/GMOptions/FilterRow/txt", activeOnly: false)!.GetComponent<Text>()!.Value);
+        Assert.Equal(OptionIni.NightVisionTint, game.World.Find("CameraBackground")!.GetComponent<RawImage>()!.Color);
+        Assert.Equal("Ночная сьемка", game.World.Find("Canvas/GMOptions/FilterRow/txt", activeOnly: false)!.GetComponent<Text>()!.Value);
     }
 
     [Theory]
@@ -130,7 +132,7 @@ public sealed class VisionFilterTests
         Assert.Equal(0f, selector.music.Slider.Value);
 
         // Labelled at start-up in the stored language.
-        Assert.Equal("Negative", selector.txt.Value);
+        Assert.Equal("Night vision", selector.txt.Value);
 
         selector.num = 1;
         prefs.SetFloat("Music", 1f);
