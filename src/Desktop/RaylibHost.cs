@@ -25,6 +25,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
     private readonly Action<bool> setNetwork;
     private RaylibGraphics.Target? sceneTarget;
     private bool minimized;
+    private bool firstFrameLogged;
 
     public RaylibHost(World world, RaylibGraphics graphics, ITextPainter text, float? fixedDelta, VirtualGyroscope? gyro, Action<bool> setNetwork)
     {
@@ -89,6 +90,12 @@ public sealed class RaylibHost : IGameHost, IDisposable
         FollowWindowState();
         World.Step(dt);
         Draw(layout, null);
+        if (!firstFrameLogged)
+        {
+            firstFrameLogged = true;
+            var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            World.Services.Log.Log(FormattableString.Invariant($"First frame drawn {sinceStart.TotalMilliseconds:F0} ms after the process started."));
+        }
     }
 
     public bool Screenshot(string path, out string? error)
