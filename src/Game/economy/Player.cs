@@ -1,6 +1,7 @@
 using System.Globalization;
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game.Localisation;
 using Wraithwatch.Game.Shell;
 
 namespace Wraithwatch.Game.Economy;
@@ -15,8 +16,11 @@ public sealed class Player : Component
     /// <summary>The screen controller on the hub; other parts reach the hub through it.</summary>
     public Options options = null!;
 
-    // The text tables (alt), the ritual catalogue (alrit) and the ritual grid (spwn) follow here
-    // once those components exist; the scene wires them.
+    /// <summary>The text tables on the hub; the ritual grid and its tiles read them through the wallet.</summary>
+    public ALLTEXT alt = null!;
+
+    // The ritual catalogue (alrit) and the ritual grid (spwn) follow here once those components
+    // exist; the scene wires them.
 
     /// <summary>The skull balance; 0 until the creation step has read it.</summary>
     public int money;

@@ -52,6 +52,7 @@ public static partial class MainScene
         kit.NumberRepeats(overlay);
 
         player.options = options;
+        player.alt = texts;
         radar.options = options;
         WireFilters((OptionIni)options.optin!, picture, thermal, texts);
     }

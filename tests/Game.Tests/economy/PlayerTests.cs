@@ -1,4 +1,5 @@
 using Wraithwatch.Game.Economy;
+using Wraithwatch.Game.Localisation;
 
 namespace Wraithwatch.Game.Tests.Economy;
 
@@ -75,6 +76,16 @@ public sealed class PlayerTests
         Assert.All(game.Player.monetTxt, label => Assert.Equal(accepted ? after.ToString(System.Globalization.CultureInfo.InvariantCulture) : "stale", label.Value));
         Assert.Equal(accepted ? Array.Empty<int>() : [0], game.ShownMessages());
         Assert.Equal(!accepted, game.Options.GlobalMessage.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_wallet_leads_to_the_hub_and_its_text_tables()
+    {
+        var game = new GameFixture().Start();
+
+        Assert.Same(game.Options, game.Player.options);
+        Assert.Same(game.Hub.GetComponent<ALLTEXT>(), game.Player.alt);
+        Assert.NotNull(game.Player.alt);
     }
 
     [Fact]
