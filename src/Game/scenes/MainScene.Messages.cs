@@ -79,7 +79,7 @@ public static partial class MainScene
             m.Text("Title", "РИТУАЛЫ", Theme.HeadingSize, Theme.Phosphor, glow: true);
             m.Text("Text", "Открывайте ритуалы за черепки. Когда откроете 20 безопасных ритуалов, станут доступны опасные, а после 20 опасных — смертельные.", Theme.SmallSize);
         });
-        Build(11, m =>
+        Build(Options.NoInternetMessage, m =>
         {
             options.no_internet = m.Text("no_internet", "Проверьте подключение к Интернету", Theme.HeadingSize, Theme.Danger, glow: true, field: true);
             var refresh = m.Button("RefreshInternet", "Обновить", options.RefreshInternet);
@@ -90,6 +90,8 @@ public static partial class MainScene
 
         panel.SetActive(false);
 
+        // The no-internet message has no close control: only its refresh button (or Esc, which
+        // does the same) takes it away, so a player is never left with a frozen game and no word why.
         void Build(int id, Action<Column> fill)
         {
             var box = kit.Frame(panel, "Message" + id.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -97,7 +99,11 @@ public static partial class MainScene
             fill(column);
             var height = column.Cursor + 40;
             box.GameObject.Center(MessageWidth, height);
-            kit.CloseButton(box.GameObject, "CloseGlobalMessage", options.CloseGlobalMessage).GameObject.Anchor(1, 1, 110, 110, -20, -20);
+            if (id != Options.NoInternetMessage)
+            {
+                kit.CloseButton(box.GameObject, "CloseGlobalMessage", options.CloseGlobalMessage).GameObject.Anchor(1, 1, 110, 110, -20, -20);
+            }
+
             box.GameObject.SetActive(false);
         }
 

@@ -6,6 +6,9 @@ namespace Wraithwatch.Game.Shell;
 /// </summary>
 public sealed partial class Options
 {
+    /// <summary>The message id of the no-internet message.</summary>
+    public const int NoInternetMessage = 11;
+
     /// <summary>Seconds between two reachability checks after the first.</summary>
     public const float InternetCheckInterval = 2f;
 
@@ -17,7 +20,7 @@ public sealed partial class Options
             return;
         }
 
-        OpenGlobalMessage(11);
+        OpenGlobalMessage(NoInternetMessage);
         var (text, button) = NoInternetTexts(LanguageId());
         no_internet.Value = text;
         no_internet_button.Value = button;

@@ -34,6 +34,13 @@ public sealed partial class Options
     /// </summary>
     private void CloseTopmost()
     {
+        // The no-internet message goes only when the network is back, as its refresh button says.
+        if (GlobalMessage.ActiveSelf && GlobalMessage.ChildCount > NoInternetMessage && GlobalMessage.GetChild(NoInternetMessage).ActiveSelf)
+        {
+            RefreshInternet();
+            return;
+        }
+
         foreach (var (screen, close) in EscapeOrder())
         {
             if (screen.ActiveSelf)

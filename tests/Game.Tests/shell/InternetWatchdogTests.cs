@@ -72,14 +72,32 @@ public sealed class InternetWatchdogTests
         game.Wait(3.5);
         Assert.Equal([11], game.ShownMessages());
 
-        // The message covers the screen: the player closes it first, then the options.
-        game.Key(Engine.Ui.Key.Escape);
-        game.Tap("CloseOptions");
+        // The message covers the screen and has no close control; the screen's close action still
+        // lets the game run until the next check.
+        game.Options.CloseOptions();
         Assert.Equal(1f, game.TimeScale);
         game.Wait(2.25);
 
         Assert.Equal(0f, game.TimeScale);
         Assert.False(game.Options.game_paused);
+    }
+
+    [Fact]
+    public void Esc_on_the_offline_message_refreshes_instead_of_closing_it()
+    {
+        var game = new GameFixture(online: false).Start();
+        game.Wait(3.5);
+        var message = game.World.Find("Message11")!;
+        Assert.DoesNotContain(message.Children, c => c.Name.StartsWith("CloseGlobalMessage", StringComparison.Ordinal));
+
+        game.Key(Engine.Ui.Key.Escape);
+        Assert.Equal([11], game.ShownMessages());
+        Assert.Equal(0f, game.TimeScale);
+
+        game.Network.IsReachable = true;
+        game.Key(Engine.Ui.Key.Escape);
+        Assert.Empty(game.ShownMessages());
+        Assert.Equal(1f, game.TimeScale);
     }
 
     [Fact]
