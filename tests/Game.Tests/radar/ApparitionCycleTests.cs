@@ -155,6 +155,36 @@ public sealed class ApparitionCycleTests
     }
 
     [Fact]
+    public void A_debug_number_is_read_in_double_precision_and_then_stored_as_single()
+    {
+        // As a double this text is exactly halfway between 1 and the next float up, and storing it
+        // rounds to even, to 1; read straight into a float it would give the next float up. It is
+        // longer than the field lets a player type, so it is put into the field directly.
+        var game = new GameFixture().Start();
+        game.Radar.Time2.Text = "1.00000005960464477550";
+
+        game.Radar.SetTimeToDeSpawn();
+
+        Assert.Equal(1f, game.Radar.timeDespawn);
+    }
+
+    [Fact]
+    public void A_disappearance_draws_the_stay_then_the_wait_then_the_bearing()
+    {
+        // The order of the draws fixes which timers and bearings a seeded run gives.
+        var game = new MainSceneRun();
+        var radar = game.Radar;
+        var before = game.Random.IntDraws.Count;
+
+        radar.DeSpawnScreamer();
+
+        var draws = game.Random.IntDraws.Skip(before).ToList();
+        Assert.Equal([(90, 240), (180, 400), (0, 360)], draws.Select(d => (d.Min, d.Max)));
+        Assert.Equal((draws[0].Value, draws[1].Value, draws[2].Value), ((int)radar.timeDespawn, (int)radar.timespawn, (int)radar.Angle));
+        Assert.Equal(draws[2].Value.ToString(System.Globalization.CultureInfo.InvariantCulture), radar.angl.Value);
+    }
+
+    [Fact]
     public void A_bearing_of_minus_999_draws_a_random_one()
     {
         var drawn = new HashSet<float>();

@@ -86,6 +86,25 @@ public sealed class ViewTests
     }
 
     [Fact]
+    public void Away_from_the_origin_the_apparition_aims_at_twenty_times_its_offset_from_the_camera()
+    {
+        // With the camera off the origin the aim point 20·(P − C) is not on the line of sight, so
+        // aiming along P − C, or at P + (P − C), would turn the apparition differently.
+        var game = new GameFixture().Start();
+        game.Object("CameraRig").Transform.Position = new Vector3(3f, 0f, -5f);
+        game.Radar.Angle = 90;
+        game.Radar.timespawn = game.Dt;
+
+        game.Frames(1);
+
+        var screamer = game.Object("Screamer").Transform;
+        var p = screamer.Position;
+        var c = game.Camera.Transform.Position;
+        AssertNear(new Vector3(3f, 0f, -5f), c);
+        AssertNear(Vector3.Normalize((20f * (p - c)) - p), screamer.Forward);
+    }
+
+    [Fact]
     public void The_debug_labels_show_the_timers_the_bearing_and_both_positions()
     {
         var game = new GameFixture(gyroscope: false).Start();
