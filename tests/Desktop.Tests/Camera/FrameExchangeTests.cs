@@ -2,6 +2,7 @@ using Wraithwatch.Desktop.Camera;
 
 namespace Wraithwatch.Desktop.Tests.Camera;
 
+[Collection(AllocationCollection.Name)]
 public sealed class FrameExchangeTests
 {
     [Fact]
