@@ -13,9 +13,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color Hex(string hex)
     {
         var s = hex.TrimStart('#');
-        byte Part(int i) => byte.Parse(s.AsSpan(i * 2, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-        var a = s.Length >= 8 ? Part(3) : (byte)255;
-        return new Color(Part(0) / 255f, Part(1) / 255f, Part(2) / 255f, a / 255f);
+        byte Channel(int i) => byte.Parse(s.AsSpan(i * 2, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+        var a = s.Length >= 8 ? Channel(3) : (byte)255;
+        return new Color(Channel(0) / 255f, Channel(1) / 255f, Channel(2) / 255f, a / 255f);
     }
 
     public Color WithAlpha(float a) => this with { A = a };
