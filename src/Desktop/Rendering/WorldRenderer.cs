@@ -12,13 +12,15 @@ public sealed class WorldRenderer(TextureCache textures)
     public void Draw(World world, Engine.Camera camera, ScreenLayout layout, int targetHeight)
     {
         quads.Clear();
-        world.ForEachLoadedComponent(c =>
+        var scenes = world.Scenes.Loaded;
+        for (var s = 0; s < scenes.Count; s++)
         {
-            if (c is SpriteQuad { IsActiveAndEnabled: true, Sprite: not null } q)
+            var roots = scenes[s].Roots;
+            for (var i = 0; i < roots.Count; i++)
             {
-                quads.Add(q);
+                Collect(roots[i]);
             }
-        });
+        }
 
         if (quads.Count == 0)
         {
@@ -46,7 +48,10 @@ public sealed class WorldRenderer(TextureCache textures)
 
         // Back to front, so translucent pictures blend over what is behind them.
         var camPos = t.Position;
-        quads.Sort((a, b) => Vector3.DistanceSquared(b.Transform.Position, camPos).CompareTo(Vector3.DistanceSquared(a.Transform.Position, camPos)));
+        if (quads.Count > 1)
+        {
+            quads.Sort((a, b) => Vector3.DistanceSquared(b.Transform.Position, camPos).CompareTo(Vector3.DistanceSquared(a.Transform.Position, camPos)));
+        }
         foreach (var q in quads)
         {
             DrawQuad(q);
@@ -60,6 +65,30 @@ public sealed class WorldRenderer(TextureCache textures)
         Rlgl.LoadIdentity();
         Rlgl.EnableBackfaceCulling();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), targetHeight);
+    }
+
+    /// <summary>Gathers the drawable quads of an active subtree (no allocation once the list has grown).</summary>
+    private void Collect(GameObject go)
+    {
+        if (!go.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is SpriteQuad { Enabled: true, Sprite: not null } q)
+            {
+                quads.Add(q);
+            }
+        }
+
+        var children = go.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Collect(children[i]);
+        }
     }
 
     private void DrawQuad(SpriteQuad q)

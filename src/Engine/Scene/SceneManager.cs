@@ -8,12 +8,14 @@ public sealed class SceneManager
 {
     private readonly World world;
     private readonly Dictionary<int, (string Name, Action<Scene> Build)> builders = [];
+    private readonly List<Scene> loaded = [];
     private int? pendingLoad;
 
     internal SceneManager(World world)
     {
         this.world = world;
         Kept = new Scene(world, -1, "Kept") { Loaded = true };
+        loaded.Add(Kept);
     }
 
     /// <summary>The scene that was loaded last.</summary>
@@ -23,18 +25,7 @@ public sealed class SceneManager
     public Scene Kept { get; }
 
     /// <summary>The loaded scenes in drawing order: the active scene, then the kept objects.</summary>
-    public IEnumerable<Scene> Loaded
-    {
-        get
-        {
-            if (ActiveScene != null)
-            {
-                yield return ActiveScene;
-            }
-
-            yield return Kept;
-        }
-    }
+    public IReadOnlyList<Scene> Loaded => loaded;
 
     public void Register(int buildIndex, string name, Action<Scene> build) => builders[buildIndex] = (name, build);
 
@@ -63,6 +54,9 @@ public sealed class SceneManager
         build(scene);
         ActiveScene = scene;
         scene.Loaded = true;
+        loaded.Clear();
+        loaded.Add(scene);
+        loaded.Add(Kept);
         world.ActivateScene(scene);
         return scene;
     }

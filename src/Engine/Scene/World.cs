@@ -109,11 +109,14 @@ public sealed class World
 
     public GameObject? FindWithTag(string tag)
     {
-        foreach (var scene in Scenes.Loaded)
+        // Index loops: the host asks for the main camera every frame.
+        var scenes = Scenes.Loaded;
+        for (var s = 0; s < scenes.Count; s++)
         {
-            foreach (var root in scene.Roots)
+            var roots = scenes[s].Roots;
+            for (var r = 0; r < roots.Count; r++)
             {
-                var hit = FindTag(root, tag);
+                var hit = FindTag(roots[r], tag);
                 if (hit != null)
                 {
                     return hit;
@@ -478,9 +481,10 @@ public sealed class World
             return go;
         }
 
-        foreach (var child in go.Children)
+        var children = go.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var hit = FindTag(child, tag);
+            var hit = FindTag(children[i], tag);
             if (hit != null)
             {
                 return hit;

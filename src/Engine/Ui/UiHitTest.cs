@@ -10,11 +10,13 @@ public static class UiHitTest
     {
         into ??= [];
         into.Clear();
-        foreach (var scene in world.Scenes.Loaded)
+        var scenes = world.Scenes.Loaded;
+        for (var s = 0; s < scenes.Count; s++)
         {
-            foreach (var root in scene.Roots)
+            var roots = scenes[s].Roots;
+            for (var r = 0; r < roots.Count; r++)
             {
-                if (root.ActiveInHierarchy && root.GetComponent<Canvas>() is { Enabled: true } canvas)
+                if (roots[r].ActiveInHierarchy && roots[r].GetComponent<Canvas>() is { Enabled: true } canvas)
                 {
                     into.Add(canvas);
                 }
