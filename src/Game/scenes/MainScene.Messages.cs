@@ -29,12 +29,7 @@ public static partial class MainScene
             m.Button("OpenMessage(8)", "ПОЛУЧИТЬ БЕСПЛАТНО", () => options.OpenMessage(8), 700);
             m.Button("GlobalMessageOpenShop", "в магазин", options.GlobalMessageOpenShop, 700);
         });
-        Build(1, m =>
-        {
-            m.Text("CategoryNot", "ДАННАЯ КАТЕГОРИЯ НЕДОСТУПНА", Theme.HeadingSize, Theme.Danger, field: true);
-            m.Text("Text", "ДЛЯ ТОГО ЧТО-БЫ АКТИВИРОВАТЬ КАТЕГОРИЮ <<ОПАСНЫЕ>> НУЖНО СНАЧАЛА ПОЛНОСТЬЮ ОТКРЫТЬ ВСЕ РИТУАЛЫ В КАТЕГОРИИ <<БЕЗОПАСНЫЕ>>", Theme.SmallSize);
-            m.Button("OpenMessage(1)", "ПОДРОБНЕЕ", () => options.OpenMessage(1));
-        });
+        Build(1, m => ClosedCategory(m, "ДЛЯ ТОГО ЧТО-БЫ АКТИВИРОВАТЬ КАТЕГОРИЮ <<ОПАСНЫЕ>> НУЖНО СНАЧАЛА ПОЛНОСТЬЮ ОТКРЫТЬ ВСЕ РИТУАЛЫ В КАТЕГОРИИ <<БЕЗОПАСНЫЕ>>", 1));
         Build(2, m => Purchase(m, "ОТКРЫТЬ КАТЕГОРИЮ <<ОПАСНЫЕ>> ВНЕ ОЧЕРЕДИ?", NormalCategoryPrice, $"buyOpenNormalCategory({NormalCategoryPrice})"));
         Build(3, m =>
         {
@@ -48,12 +43,7 @@ public static partial class MainScene
             m.Amount("Countcost", "0");
             m.Button("Buy", "Открыть", null);
         });
-        Build(5, m =>
-        {
-            m.Text("CategoryNot", "ДАННАЯ КАТЕГОРИЯ НЕДОСТУПНА", Theme.HeadingSize, Theme.Danger, field: true);
-            m.Text("Text", "ДЛЯ ТОГО ЧТО-БЫ АКТИВИРОВАТЬ КАТЕГОРИЮ <<СМЕРТЕЛЬНЫЕ>> НУЖНО СНАЧАЛА ПОЛНОСТЬЮ ОТКРЫТЬ ВСЕ РИТУАЛЫ В КАТЕГОРИИ <<ОПАСНЫЕ>>", Theme.SmallSize);
-            m.Button("OpenMessage(5)", "ПОДРОБНЕЕ", () => options.OpenMessage(5));
-        });
+        Build(5, m => ClosedCategory(m, "ДЛЯ ТОГО ЧТО-БЫ АКТИВИРОВАТЬ КАТЕГОРИЮ <<СМЕРТЕЛЬНЫЕ>> НУЖНО СНАЧАЛА ПОЛНОСТЬЮ ОТКРЫТЬ ВСЕ РИТУАЛЫ В КАТЕГОРИИ <<ОПАСНЫЕ>>", 5));
         Build(6, m => Purchase(m, "ОТКРЫТЬ КАТЕГОРИЮ <<СМЕРТЕЛЬНЫЕ>> ВНЕ ОЧЕРЕДИ?", HardCategoryPrice, $"buyOpenHardCategory({HardCategoryPrice})"));
         Build(7, m =>
         {
@@ -105,6 +95,14 @@ public static partial class MainScene
             }
 
             box.GameObject.SetActive(false);
+        }
+
+        // A closed category: why it is closed, and the way on to its buy offer (message id + 1).
+        void ClosedCategory(Column m, string why, int id)
+        {
+            m.Text("CategoryNot", "ДАННАЯ КАТЕГОРИЯ НЕДОСТУПНА", Theme.HeadingSize, Theme.Danger, field: true);
+            m.Text("Text", why, Theme.SmallSize);
+            m.Button($"OpenMessage({id})", "ПОДРОБНЕЕ", () => options.OpenMessage(id));
         }
 
         // Opening a category for skulls: the buy control is bound by the category rules.
