@@ -22,8 +22,10 @@ public sealed class HeadlessHost : IGameHost
         this.setNetwork = setNetwork;
     }
 
+    /// <inheritdoc/>
     public World World { get; }
 
+    /// <inheritdoc/>
     public float? FixedDelta { get; }
 
     /// <summary>Loads the scene with this build index now (the boot scene is 0).</summary>
@@ -33,8 +35,10 @@ public sealed class HeadlessHost : IGameHost
         return this;
     }
 
+    /// <inheritdoc/>
     public void StepFrame() => World.Step(FixedDelta!.Value);
 
+    /// <summary>Runs <paramref name="count"/> frames.</summary>
     public void Frames(int count)
     {
         for (var i = 0; i < count; i++)
@@ -46,13 +50,16 @@ public sealed class HeadlessHost : IGameHost
     /// <summary>Advances about <paramref name="seconds"/> of real time: ceil(seconds / step) frames.</summary>
     public void Wait(double seconds) => Frames(FramesFor(seconds, FixedDelta!.Value));
 
+    /// <summary>How many frames of <paramref name="step"/> seconds cover <paramref name="seconds"/>: rounded up, after rounding away float noise.</summary>
     public static int FramesFor(double seconds, float step) => (int)Math.Ceiling(Math.Round(seconds / step, 6));
 
+    /// <inheritdoc/>
     public bool Screenshot(string path, out string? error)
     {
         error = "there is no window to take a screenshot of (--headless)";
         return false;
     }
 
+    /// <inheritdoc/>
     public void SetNetwork(bool reachable) => setNetwork?.Invoke(reachable);
 }

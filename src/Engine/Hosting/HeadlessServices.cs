@@ -6,13 +6,15 @@ namespace Wraithwatch.Engine.Hosting;
 /// <summary>
 /// Services for a game without a window or devices: an in-memory store, the resource tree at a
 /// given root, seeded random draws, a reachable network, a gyroscope and a camera that the caller
-/// scripts, silent audio. Tests and benchmarks replace what they watch with <c>with { ... }</c>.
+/// scripts, silent audio, a house-ad network with no fill and analytics kept in memory. Tests and benchmarks replace what they watch with <c>with { ... }</c>.
 /// </summary>
 public static class HeadlessServices
 {
+    /// <summary>Services over the resource tree at <paramref name="resourceRoot"/>, random draws seeded with <paramref name="seed"/> and the given log (an in-memory one when null).</summary>
     public static PlatformServices InMemory(string resourceRoot, int seed = 1, IDebugLog? log = null)
     {
         log ??= new MemoryDebugLog();
+        var dispatcher = new MainThreadDispatcher();
         return new PlatformServices
         {
             Prefs = new MemoryPreferenceStore(),
@@ -25,7 +27,9 @@ public static class HeadlessServices
             Audio = new SilentAudio(),
             Graphics = new RecordingGraphics(),
             Screen = new FixedScreen(),
-            Dispatcher = new MainThreadDispatcher(),
+            Dispatcher = dispatcher,
+            Advertising = new HouseAdNetwork(AdSettings.None, dispatcher, log, seed),
+            Analytics = new RecordingAnalytics(),
         };
     }
 }

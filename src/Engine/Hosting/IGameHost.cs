@@ -3,6 +3,7 @@ namespace Wraithwatch.Engine.Hosting;
 /// <summary>What the automation runner drives: a world, its frames and its pictures.</summary>
 public interface IGameHost
 {
+    /// <summary>The running game.</summary>
     World World { get; }
 
     /// <summary>The fixed frame length, or null when frames follow the real clock.</summary>

@@ -47,7 +47,8 @@ public sealed class ScriptRunner(IGameHost host, TextWriter errors)
                 return Failed;
             }
 
-            if (quit)
+            // The game itself may end the run: the player confirmed quitting.
+            if (quit || host.World.QuitRequested)
             {
                 break;
             }
@@ -66,7 +67,13 @@ public sealed class ScriptRunner(IGameHost host, TextWriter errors)
         switch (verb)
         {
             case "wait":
-                Wait(ParseDouble(arg));
+                // An endless or backward wait is a typing slip; it would hang the run or mean nothing.
+                if (!TryParseDouble(arg, out var seconds) || !double.IsFinite(seconds) || seconds < 0)
+                {
+                    return $"wait expects a number of seconds, 0 or more, not \"{arg}\"";
+                }
+
+                Wait(seconds);
                 return null;
             case "frames":
                 for (var i = int.Parse(arg, CultureInfo.InvariantCulture); i > 0; i--)
@@ -157,7 +164,13 @@ public sealed class ScriptRunner(IGameHost host, TextWriter errors)
         }
 
         var name = string.Join(' ', parts[..^2]);
-        var delta = new Vector2((float)ParseDouble(parts[^2]), (float)ParseDouble(parts[^1]));
+        if (!TryParseDouble(parts[^2], out var dx) || !TryParseDouble(parts[^1], out var dy)
+            || !float.IsFinite((float)dx) || !float.IsFinite((float)dy))
+        {
+            return $"drag expects distances DX DY in canvas units, not \"{parts[^2]} {parts[^1]}\"";
+        }
+
+        var delta = new Vector2((float)dx, (float)dy);
         var world = host.World;
         var go = world.Find(name);
         if (go == null || GameControls.CanvasPointOf(world, go) is not Vector2 start)
@@ -181,5 +194,5 @@ public sealed class ScriptRunner(IGameHost host, TextWriter errors)
 
     private static string RequireFile(string arg) => arg.Length == 0 ? throw new FormatException("a file name is needed") : arg;
 
-    private static double ParseDouble(string s) => double.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture);
+    private static bool TryParseDouble(string s, out double value) => double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
 }

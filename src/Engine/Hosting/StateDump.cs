@@ -6,10 +6,12 @@ namespace Wraithwatch.Engine.Hosting;
 /// <summary>
 /// The state of a running game as JSON: time scale, unscaled time, every preference, and every
 /// object of the loaded scenes in depth-first scene order with its widget's text, colour, sprite,
-/// slider value and audio state where it has them.
+/// slider value and audio state where it has them. Int preferences are JSON integers, float ones
+/// JSON numbers, and an infinite float is null.
 /// </summary>
 public static class StateDump
 {
+    /// <summary>Writes the state of the loaded scenes to the file at <paramref name="path"/>, making its folder if needed.</summary>
     public static void Write(World world, string path)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -22,6 +24,7 @@ public static class StateDump
         Write(world, stream);
     }
 
+    /// <summary>Writes the state of the loaded scenes to <paramref name="stream"/>.</summary>
     public static void Write(World world, Stream stream)
     {
         using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
@@ -36,8 +39,12 @@ public static class StateDump
                 case int i:
                     w.WriteNumber(key, i);
                     break;
-                case float f:
+                case float f when float.IsFinite(f):
                     w.WriteNumber(key, f);
+                    break;
+                case float:
+                    // JSON has no infinity; a tool reading the dump sees that there is no number.
+                    w.WriteNull(key);
                     break;
             }
         }

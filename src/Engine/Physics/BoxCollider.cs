@@ -2,10 +2,13 @@ using System.Numerics;
 
 namespace Wraithwatch.Engine.Physics;
 
+/// <summary>A box for taps on 3D objects, centred on its object and turned with it.</summary>
 public sealed class BoxCollider : Collider
 {
+    /// <summary>The box's full size along its object's axes, in world units.</summary>
     public Vector3 Size { get; set; } = Vector3.One;
 
+    /// <inheritdoc/>
     public override float? Raycast(Ray ray)
     {
         // Into the box's own space, where it is axis-aligned.

@@ -28,7 +28,7 @@ public sealed class Physics2D
         for (var i = 0; i < colliders.Count; i++)
         {
             var trigger = colliders[i];
-            if (!trigger.IsTrigger || !trigger.IsActiveAndEnabled)
+            if (!trigger.IsTrigger || !trigger.IsLive)
             {
                 continue;
             }
@@ -37,7 +37,7 @@ public sealed class Physics2D
             for (var j = 0; j < colliders.Count; j++)
             {
                 var other = colliders[j];
-                if (i == j || !other.IsActiveAndEnabled || other.GameObject == trigger.GameObject)
+                if (i == j || !other.IsLive || other.GameObject == trigger.GameObject)
                 {
                     continue;
                 }

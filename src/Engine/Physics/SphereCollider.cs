@@ -2,10 +2,13 @@ using System.Numerics;
 
 namespace Wraithwatch.Engine.Physics;
 
+/// <summary>A sphere for taps on 3D objects, centred on its object.</summary>
 public sealed class SphereCollider : Collider
 {
+    /// <summary>The sphere's radius in world units.</summary>
     public float Radius { get; set; } = 0.5f;
 
+    /// <inheritdoc/>
     public override float? Raycast(Ray ray)
     {
         var center = Transform.TransformPoint(Center);

@@ -14,19 +14,29 @@ public interface ICameraDevice
     /// <summary>Starts delivering frames, asking for about this size. May throw when the device fails to open.</summary>
     void Start(int requestedWidth, int requestedHeight);
 
+    /// <summary>Stops the device; frames stop arriving.</summary>
     void Stop();
 
+    /// <summary>True between a successful start and a stop.</summary>
     bool IsPlaying { get; }
 
     /// <summary>Width of the latest frame in pixels; a small number (16) before the first frame arrives.</summary>
     int Width { get; }
 
+    /// <summary>The height in pixels of the frames delivered.</summary>
     int Height { get; }
 
     /// <summary>Clockwise rotation in degrees that the picture needs to stand upright.</summary>
     int RotationAngle { get; }
 
+    /// <summary>True when frames arrive upside down and must be flipped to be shown.</summary>
     bool VerticallyMirrored { get; }
+
+    /// <summary>
+    /// True when no camera was found and the device films a stand-in picture instead (a virtual
+    /// room), so that the game can tell the player why the picture is not theirs.
+    /// </summary>
+    bool IsStandIn => false;
 
     /// <summary>Copies the latest frame when it is newer than <paramref name="version"/>; returns the frame's version.</summary>
     int ReadFrame(ref byte[] rgb, int version);

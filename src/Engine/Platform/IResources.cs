@@ -6,9 +6,12 @@ namespace Wraithwatch.Engine.Platform;
 /// </summary>
 public interface IResources
 {
+    /// <summary>The text at a resource path, or null (and a log line) when there is none.</summary>
     string? LoadText(string path);
 
+    /// <summary>The sprite at a resource path, or null (and a log line) when there is none.</summary>
     Sprite? LoadSprite(string path);
 
+    /// <summary>The audio clip at a resource path, or null (and a log line) when there is none.</summary>
     AudioClip? LoadClip(string path);
 }

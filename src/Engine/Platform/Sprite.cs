@@ -9,9 +9,12 @@ public sealed class Sprite(string path, string file, int width, int height)
     /// <summary>The file on disk.</summary>
     public string File { get; } = file;
 
+    /// <summary>The picture's width in pixels.</summary>
     public int Width { get; } = width;
 
+    /// <summary>The picture's height in pixels.</summary>
     public int Height { get; } = height;
 
+    /// <inheritdoc/>
     public override string ToString() => Path;
 }

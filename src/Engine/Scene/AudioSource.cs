@@ -13,12 +13,16 @@ public sealed class AudioSource : Component
     private double playedBefore;
     private double resumedAt = -1;
 
+    /// <summary>The clip played.</summary>
     public AudioClip? Clip { get; set; }
 
+    /// <summary>Whether playback starts over at the end.</summary>
     public bool Loop { get; set; }
 
+    /// <summary>Whether the clip starts when the component wakes.</summary>
     public bool PlayOnAwake { get; set; }
 
+    /// <summary>The volume, 0 to 1.</summary>
     public float Volume
     {
         get => volume;
@@ -70,6 +74,7 @@ public sealed class AudioSource : Component
         IsPaused = false;
     }
 
+    /// <summary>Holds playback where it is.</summary>
     public void Pause()
     {
         if (resumedAt < 0)
@@ -83,6 +88,7 @@ public sealed class AudioSource : Component
         voice?.Pause();
     }
 
+    /// <summary>Goes on from where <see cref="Pause"/> held it.</summary>
     public void UnPause()
     {
         if (!IsPaused)
@@ -95,6 +101,7 @@ public sealed class AudioSource : Component
         voice?.Resume();
     }
 
+    /// <summary>Stops playback; the next play starts from the beginning.</summary>
     public void Stop()
     {
         resumedAt = -1;
@@ -103,6 +110,7 @@ public sealed class AudioSource : Component
         voice?.Stop();
     }
 
+    /// <inheritdoc/>
     protected internal override void Awake()
     {
         if (PlayOnAwake)
@@ -111,6 +119,7 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void Update()
     {
         if (resumedAt >= 0)
@@ -119,6 +128,7 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDestroy()
     {
         voice?.Dispose();

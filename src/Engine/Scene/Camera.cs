@@ -11,8 +11,10 @@ public sealed class Camera : Component
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>The distance of the near clipping plane.</summary>
     public float NearClip { get; set; } = 0.1f;
 
+    /// <summary>The distance of the far clipping plane.</summary>
     public float FarClip { get; set; } = 1000f;
 
     /// <summary>Width over height of the viewport (the canvas's reference shape by default).</summary>

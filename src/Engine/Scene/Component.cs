@@ -21,10 +21,13 @@ public abstract class Component
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject { get; internal set; } = null!;
 
+    /// <summary>The object's transform.</summary>
     public Transform Transform => GameObject.Transform;
 
+    /// <summary>The object's rectangle transform (user-interface objects only).</summary>
     public RectTransform RectTransform => (RectTransform)GameObject.Transform;
 
+    /// <summary>How far the component is through its lifecycle.</summary>
     public LifeStage Stage { get; internal set; } = LifeStage.Created;
 
     /// <summary>True between OnEnable and OnDisable.</summary>
@@ -33,14 +36,19 @@ public abstract class Component
     /// <summary>The running game, once the object is in a loaded scene.</summary>
     public World World => GameObject.World ?? throw new InvalidOperationException($"{GetType().Name} on '{GameObject.Name}' is not in a loaded scene.");
 
+    /// <summary>The running game's clock.</summary>
     public GameTime Time => World.Time;
 
+    /// <summary>The running game's preference store.</summary>
     public IPreferenceStore Prefs => World.Services.Prefs;
 
+    /// <summary>The running game's debug log.</summary>
     public IDebugLog Log => World.Services.Log;
 
+    /// <summary>The running game's resource tree.</summary>
     public IResources Resources => World.Services.Resources;
 
+    /// <summary>The running game's random draws.</summary>
     public IRandom Random => World.Services.Random;
 
     /// <summary>Whether the component takes part; disabling calls OnDisable, enabling OnEnable.</summary>
@@ -59,35 +67,50 @@ public abstract class Component
         }
     }
 
+    /// <summary>True when the component is enabled, not destroyed and its object is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => enabled && Stage != LifeStage.Destroyed && GameObject.ActiveInHierarchy;
 
+    /// <summary>
+    /// Active, enabled and between OnEnable and OnDisable: takes part in the frame. A detached
+    /// object keeps its own flags (so <see cref="IsActiveAndEnabled"/> may hold) but is not live.
+    /// </summary>
+    internal bool IsLive => EnabledCalled && IsActiveAndEnabled;
+
+    /// <summary>The first live component of type <typeparamref name="T"/> on the same object, or null.</summary>
     public T? GetComponent<T>()
         where T : class => GameObject.GetComponent<T>();
 
+    /// <summary>Once, when the object is first active in a loaded scene.</summary>
     protected internal virtual void Awake()
     {
     }
 
+    /// <summary>After Awake and on every later activation.</summary>
     protected internal virtual void OnEnable()
     {
     }
 
+    /// <summary>Once, at the start of the frame after the component was enabled, before its first Update.</summary>
     protected internal virtual void Start()
     {
     }
 
+    /// <summary>Every frame while the component is active and enabled.</summary>
     protected internal virtual void Update()
     {
     }
 
+    /// <summary>When the component or its object stops being active.</summary>
     protected internal virtual void OnDisable()
     {
     }
 
+    /// <summary>When the component or its object is destroyed (after OnDisable).</summary>
     protected internal virtual void OnDestroy()
     {
     }
 
+    /// <summary>When the application is paused (true) or resumed (false).</summary>
     protected internal virtual void OnApplicationPause(bool paused)
     {
     }
@@ -111,5 +134,6 @@ public abstract class Component
     /// </summary>
     protected internal virtual bool OnRenderImage(RenderTexture source, RenderTexture destination) => false;
 
+    /// <inheritdoc/>
     public override string ToString() => $"{GetType().Name} ({GameObject?.Name})";
 }

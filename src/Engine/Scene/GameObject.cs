@@ -23,25 +23,34 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>The object's name, used in paths.</summary>
     public string Name { get; set; }
 
+    /// <summary>The object's tag ("MainCamera" marks the main camera).</summary>
     public string Tag { get; set; } = "Untagged";
 
+    /// <summary>The object's transform.</summary>
     public Transform Transform { get; }
 
+    /// <summary>The object's rectangle transform; throws for an object that is not a user-interface object.</summary>
     public RectTransform RectTransform => Transform as RectTransform ?? throw new InvalidOperationException($"'{Name}' is not a user-interface object.");
 
+    /// <summary>The parent, or null for a root or a detached object.</summary>
     public GameObject? Parent { get; private set; }
 
+    /// <summary>The children in order.</summary>
     public IReadOnlyList<GameObject> Children => children;
 
+    /// <summary>How many children the object has.</summary>
     public int ChildCount => children.Count;
 
+    /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>The scene this object belongs to (through its root), or null while it is being built.</summary>
     public Scene? Scene => Parent != null ? Parent.Scene : OwnScene;
 
+    /// <summary>The running game, while the object is in a loaded scene; otherwise null.</summary>
     public World? World => Scene?.Loaded == true ? Scene.World : null;
 
     /// <summary>The object's own active flag.</summary>
@@ -55,6 +64,7 @@ public sealed class GameObject
 
     internal bool Destroyed { get; set; }
 
+    /// <summary>The child at <paramref name="index"/>.</summary>
     public GameObject GetChild(int index) => children[index];
 
     /// <summary>The path from the scene root, names joined by "/".</summary>
@@ -87,6 +97,7 @@ public sealed class GameObject
         return current;
     }
 
+    /// <summary>Attaches a new component of type <typeparamref name="T"/>.</summary>
     public T AddComponent<T>()
         where T : Component, new() => AddComponent(new T());
 
@@ -100,6 +111,7 @@ public sealed class GameObject
         return component;
     }
 
+    /// <summary>The first live component of type <typeparamref name="T"/>, or null.</summary>
     public T? GetComponent<T>()
         where T : class
     {
@@ -114,6 +126,7 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>The first live component of type <typeparamref name="T"/> on this object or its descendants, depth-first, or null.</summary>
     public T? GetComponentInChildren<T>()
         where T : class
     {
@@ -155,7 +168,11 @@ public sealed class GameObject
         }
     }
 
-    /// <summary>Moves this object under <paramref name="parent"/> (null: detach), appended after its children.</summary>
+    /// <summary>
+    /// Moves this object under <paramref name="parent"/>, appended after its children. With null
+    /// the object is detached: it leaves its scene (its components get OnDisable and stop
+    /// updating) until it is given a parent again or added to a scene as a root.
+    /// </summary>
     public void SetParent(GameObject? parent, bool worldPositionStays = false)
     {
         if (parent == Parent)
@@ -171,9 +188,20 @@ public sealed class GameObject
             }
         }
 
+        // The world is read before the move as well as after: an object that leaves the loaded
+        // scenes (detached, or moved into a scene still being built) must still be disabled.
+        var worldBefore = World;
         var worldPos = Transform.Position;
         var worldRot = Transform.Rotation;
-        Parent?.children.Remove(this);
+        if (Parent == null)
+        {
+            OwnScene?.RemoveRoot(this);
+        }
+        else
+        {
+            Parent.children.Remove(this);
+        }
+
         Parent = parent;
         parent?.children.Add(this);
         if (worldPositionStays && Transform is not Engine.RectTransform)
@@ -182,10 +210,14 @@ public sealed class GameObject
             Transform.Rotation = worldRot;
         }
 
-        var world = World;
-        if (world != null)
+        var worldAfter = World;
+        if (worldAfter != null)
         {
-            world.ActivityChanging(this);
+            worldAfter.ActivityChanging(this);
+        }
+        else if (worldBefore != null)
+        {
+            worldBefore.TreeLeft(this);
         }
         else
         {
@@ -223,5 +255,6 @@ public sealed class GameObject
         Parent = null;
     }
 
+    /// <inheritdoc/>
     public override string ToString() => Path;
 }

@@ -27,6 +27,7 @@ public sealed class GameTime
     /// <summary>Real seconds since the game started.</summary>
     public double UnscaledTime { get; private set; }
 
+    /// <summary>How many frames have run.</summary>
     public long FrameCount { get; private set; }
 
     internal void Advance(float unscaledDelta)

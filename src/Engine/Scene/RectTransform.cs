@@ -17,14 +17,19 @@ public sealed class RectTransform : Transform
     {
     }
 
+    /// <summary>The lower-left anchor as a fraction of the parent's rectangle.</summary>
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>The upper-right anchor as a fraction of the parent's rectangle.</summary>
     public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>The point of the rectangle that its position places, as a fraction of its size.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>The pivot's offset from the anchors' reference point, in canvas units.</summary>
     public Vector2 AnchoredPosition { get; set; }
 
+    /// <summary>The size added to the distance between the anchors, in canvas units.</summary>
     public Vector2 SizeDelta { get; set; } = new(100, 100);
 
     /// <summary>Set on a canvas root: the size it has without a parent rectangle.</summary>
@@ -54,6 +59,7 @@ public sealed class RectTransform : Transform
         }
     }
 
+    /// <inheritdoc/>
     public override Vector3 LocalPosition
     {
         get

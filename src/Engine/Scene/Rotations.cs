@@ -19,6 +19,7 @@ public static class Rotations
         a.W * b.Z + a.Z * b.W + a.X * b.Y - a.Y * b.X,
         a.W * b.W - a.X * b.X - a.Y * b.Y - a.Z * b.Z);
 
+    /// <summary>The rotation of <paramref name="degrees"/> about <paramref name="axis"/>.</summary>
     public static Quaternion AxisAngle(Vector3 axis, float degrees)
     {
         var half = degrees * Deg2Rad * 0.5f;
@@ -36,6 +37,7 @@ public static class Rotations
         return Mul(Mul(qy, qx), qz);
     }
 
+    /// <summary>The rotation of the Euler angles in degrees, applied Z, then X, then Y.</summary>
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 
     /// <summary>Euler angles (degrees, each in [0, 360)) that give back <paramref name="q"/>.</summary>
@@ -85,6 +87,7 @@ public static class Rotations
     /// <summary>Rotates vector v by q.</summary>
     public static Vector3 Rotate(Quaternion q, Vector3 v) => Vector3.Transform(v, q);
 
+    /// <summary>The inverse of a unit rotation.</summary>
     public static Quaternion Inverse(Quaternion q) => Quaternion.Conjugate(Quaternion.Normalize(q));
 
     /// <summary>The rotation whose +Z points along <paramref name="forward"/> and whose +Y leans to <paramref name="up"/>.</summary>

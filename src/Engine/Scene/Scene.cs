@@ -12,15 +12,19 @@ public sealed class Scene
         Name = name;
     }
 
+    /// <summary>The game that holds the scene.</summary>
     public World World { get; }
 
+    /// <summary>The scene's build index (0 boot, 1 main; -1 for the kept objects).</summary>
     public int BuildIndex { get; }
 
+    /// <summary>The scene's name.</summary>
     public string Name { get; }
 
     /// <summary>True once the scene has been loaded and until it is unloaded.</summary>
     public bool Loaded { get; internal set; }
 
+    /// <summary>The root objects in order.</summary>
     public IReadOnlyList<GameObject> Roots => roots;
 
     /// <summary>Makes a new root object of this scene.</summary>

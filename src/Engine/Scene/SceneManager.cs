@@ -27,6 +27,7 @@ public sealed class SceneManager
     /// <summary>The loaded scenes in drawing order: the active scene, then the kept objects.</summary>
     public IReadOnlyList<Scene> Loaded => loaded;
 
+    /// <summary>Registers the builder of the scene with <paramref name="buildIndex"/>.</summary>
     public void Register(int buildIndex, string name, Action<Scene> build) => builders[buildIndex] = (name, build);
 
     /// <summary>Asks for the scene with this build index; it replaces the active scene at the next frame boundary.</summary>

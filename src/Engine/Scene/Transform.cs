@@ -16,26 +16,33 @@ public class Transform
         GameObject = owner;
     }
 
+    /// <summary>The object this transform places.</summary>
     public GameObject GameObject { get; }
 
+    /// <summary>The parent's transform, or null.</summary>
     public Transform? Parent => GameObject.Parent?.Transform;
 
+    /// <summary>How many children the object has.</summary>
     public int ChildCount => GameObject.ChildCount;
 
+    /// <summary>The transform of the child at <paramref name="index"/>.</summary>
     public Transform GetChild(int index) => GameObject.GetChild(index).Transform;
 
+    /// <summary>The position relative to the parent.</summary>
     public virtual Vector3 LocalPosition
     {
         get => localPosition;
         set => localPosition = value;
     }
 
+    /// <summary>The rotation relative to the parent.</summary>
     public Quaternion LocalRotation
     {
         get => localRotation;
         set => localRotation = Quaternion.Normalize(value);
     }
 
+    /// <summary>The scale relative to the parent.</summary>
     public Vector3 LocalScale { get; set; } = Vector3.One;
 
     /// <summary>Local Euler angles in degrees (Z, then X, then Y), read back in [0, 360).</summary>
@@ -45,6 +52,7 @@ public class Transform
         set => localRotation = Rotations.Euler(value);
     }
 
+    /// <summary>The rotation in world space.</summary>
     public Quaternion Rotation
     {
         get => Parent == null ? localRotation : Rotations.Mul(Parent.Rotation, localRotation);
@@ -58,16 +66,20 @@ public class Transform
         set => Rotation = Rotations.Euler(value);
     }
 
+    /// <summary>The position in world space.</summary>
     public Vector3 Position
     {
         get => Parent == null ? LocalPosition : Parent.TransformPoint(LocalPosition);
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
+    /// <summary>The object's +Z axis in world space.</summary>
     public Vector3 Forward => Rotations.Rotate(Rotation, Vector3.UnitZ);
 
+    /// <summary>The object's +Y axis in world space.</summary>
     public Vector3 Up => Rotations.Rotate(Rotation, Vector3.UnitY);
 
+    /// <summary>The object's +X axis in world space.</summary>
     public Vector3 Right => Rotations.Rotate(Rotation, Vector3.UnitX);
 
     /// <summary>Scale accumulated from the root, ignoring rotations between levels.</summary>
@@ -80,6 +92,7 @@ public class Transform
         return Parent == null ? p : Parent.TransformPoint(p);
     }
 
+    /// <summary>A world-space point in this object's local space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var p = Parent == null ? world : Parent.InverseTransformPoint(world);
@@ -96,6 +109,7 @@ public class Transform
         Rotation = Rotations.LookRotation(point - Position, worldUp);
     }
 
+    /// <summary>Turns the object so that its +Z axis points at <paramref name="point"/>, world up as up.</summary>
     public void LookAt(Vector3 point) => LookAt(point, Vector3.UnitY);
 
     /// <summary>Turns the object by Euler angles about its own axes.</summary>

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 using Wraithwatch.Engine.Physics;
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Ui;
@@ -14,31 +13,39 @@ namespace Wraithwatch.Engine;
 /// <c>Start</c>s; run every <c>Update</c> in registration order; report 2D trigger contacts.
 /// Components added during a frame start at the next one.</para>
 /// </summary>
-public sealed class World
+public sealed partial class World
 {
     private static readonly ConcurrentDictionary<Type, bool> UpdateOverrides = new();
 
     private readonly List<Component?> updatables = [];
+
     private readonly List<Component> pendingStart = [];
-    private readonly Dictionary<string, Func<GameObject>> templates = new(StringComparer.Ordinal);
+
     private bool hasDestroyedUpdatables;
 
+    /// <summary>A game over <paramref name="services"/>, with no scene loaded yet.</summary>
     public World(PlatformServices services)
     {
         Services = services;
         Scenes = new SceneManager(this);
         Input = new UiInput(this);
         Physics2D = new Physics2D(this);
+        (services.Advertising as IWorldAttached)?.Attach(this);
     }
 
+    /// <summary>The platform services the game runs on.</summary>
     public PlatformServices Services { get; }
 
+    /// <summary>The game's clock.</summary>
     public GameTime Time { get; } = new();
 
+    /// <summary>The scenes by build index.</summary>
     public SceneManager Scenes { get; }
 
+    /// <summary>Pointer and key input.</summary>
     public UiInput Input { get; }
 
+    /// <summary>The 2D trigger contacts.</summary>
     public Physics2D Physics2D { get; }
 
     /// <summary>When true, an exception thrown by a component stops the frame (tests); otherwise it is logged and the frame goes on.</summary>
@@ -49,98 +56,6 @@ public sealed class World
 
     /// <summary>The camera of the active object tagged "MainCamera".</summary>
     public Camera? MainCamera => FindWithTag("MainCamera")?.GetComponent<Camera>();
-
-    /// <summary>Registers an object template under a resource path, for example "Prefab/OpenMonster".</summary>
-    public void RegisterTemplate(string path, Func<GameObject> build) => templates[path] = build;
-
-    public bool HasTemplate(string path) => templates.ContainsKey(path);
-
-    /// <summary>Makes a new object tree from the template at <paramref name="path"/> under <paramref name="parent"/>; null (and a log line) when there is none.</summary>
-    public GameObject? Instantiate(string path, GameObject parent)
-    {
-        if (!templates.TryGetValue(path, out var build))
-        {
-            Services.Log.Log($"No object template at \"{path}\".");
-            return null;
-        }
-
-        var go = build();
-        go.SetParent(parent);
-        return go;
-    }
-
-    /// <summary>Detaches the object at once and runs OnDisable and OnDestroy for its whole tree.</summary>
-    public void Destroy(GameObject go)
-    {
-        if (go.Destroyed)
-        {
-            return;
-        }
-
-        var wasLoaded = go.World != null;
-        if (go.Parent == null)
-        {
-            go.OwnScene?.RemoveRoot(go);
-        }
-        else
-        {
-            go.DetachForDestroy();
-        }
-
-        if (wasLoaded)
-        {
-            DestroyTree(go);
-        }
-
-        MarkDestroyed(go);
-    }
-
-    /// <summary>Removes one component: OnDisable, then OnDestroy, at once.</summary>
-    public void Destroy(Component c)
-    {
-        if (c.Stage == LifeStage.Destroyed)
-        {
-            return;
-        }
-
-        DestroyComponent(c);
-        c.GameObject.RemoveComponent(c);
-    }
-
-    public GameObject? FindWithTag(string tag)
-    {
-        // Index loops: the host asks for the main camera every frame.
-        var scenes = Scenes.Loaded;
-        for (var s = 0; s < scenes.Count; s++)
-        {
-            var roots = scenes[s].Roots;
-            for (var r = 0; r < roots.Count; r++)
-            {
-                var hit = FindTag(roots[r], tag);
-                if (hit != null)
-                {
-                    return hit;
-                }
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>The first object of the loaded scenes, depth-first, whose name or path matches.</summary>
-    public GameObject? Find(string nameOrPath, bool activeOnly = true)
-    {
-        foreach (var scene in Scenes.Loaded)
-        {
-            var hit = scene.Find(nameOrPath, activeOnly);
-            if (hit != null)
-            {
-                return hit;
-            }
-        }
-
-        return null;
-    }
 
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
     public void Step(float unscaledDelta)
@@ -172,31 +87,6 @@ public sealed class World
         });
     }
 
-    /// <summary>Visits every component of the loaded scenes, depth-first.</summary>
-    public void ForEachLoadedComponent(Action<Component> visit)
-    {
-        foreach (var scene in Scenes.Loaded)
-        {
-            foreach (var root in scene.Roots.ToArray())
-            {
-                Visit(root, visit);
-            }
-        }
-
-        static void Visit(GameObject go, Action<Component> visit)
-        {
-            foreach (var c in go.Components.ToArray())
-            {
-                visit(c);
-            }
-
-            foreach (var child in go.Children.ToArray())
-            {
-                Visit(child, visit);
-            }
-        }
-    }
-
     /// <summary>Calls a component hook, logging (or rethrowing) what it throws.</summary>
     internal void Invoke(Component c, Action<Component> hook)
     {
@@ -222,128 +112,6 @@ public sealed class World
         }
     }
 
-    internal void ActivateScene(Scene scene)
-    {
-        foreach (var root in scene.Roots.ToArray())
-        {
-            root.RefreshActive();
-        }
-
-        var awaken = new List<Component>();
-        foreach (var root in scene.Roots)
-        {
-            CollectActive(root, awaken);
-        }
-
-        RunAwakeThenEnable(awaken);
-    }
-
-    internal void ActivateTree(GameObject root)
-    {
-        root.RefreshActive();
-        var list = new List<Component>();
-        CollectActive(root, list);
-        RunAwakeThenEnable(list);
-    }
-
-    internal void UnloadScene(Scene scene)
-    {
-        foreach (var root in scene.Roots.ToArray())
-        {
-            Destroy(root);
-        }
-
-        scene.Loaded = false;
-    }
-
-    /// <summary>An object's own flag or parent changed inside a loaded scene: enable and disable what changed.</summary>
-    internal void ActivityChanging(GameObject go)
-    {
-        var wasEnabled = new List<Component>();
-        CollectEnabled(go, wasEnabled);
-        go.RefreshActive();
-
-        foreach (var c in wasEnabled)
-        {
-            if (!c.IsActiveAndEnabled)
-            {
-                Disable(c);
-            }
-        }
-
-        var nowActive = new List<Component>();
-        CollectActive(go, nowActive);
-        RunAwakeThenEnable(nowActive);
-    }
-
-    internal void ComponentAdded(Component c)
-    {
-        if (c.GameObject.ActiveInHierarchy)
-        {
-            RunAwakeThenEnable([c]);
-        }
-    }
-
-    internal void ComponentEnabledChanged(Component c)
-    {
-        if (c.IsActiveAndEnabled)
-        {
-            RunAwakeThenEnable([c]);
-        }
-        else if (c.EnabledCalled)
-        {
-            Disable(c);
-        }
-    }
-
-    private void RunAwakeThenEnable(List<Component> list)
-    {
-        foreach (var c in list)
-        {
-            if (c.Stage == LifeStage.Created && c.GameObject.ActiveInHierarchy)
-            {
-                c.Stage = LifeStage.Awake;
-                Register(c);
-                Invoke(c, static x => x.Awake());
-            }
-        }
-
-        foreach (var c in list)
-        {
-            if (c.Stage is LifeStage.Awake or LifeStage.Started && !c.EnabledCalled && c.IsActiveAndEnabled)
-            {
-                c.EnabledCalled = true;
-                Invoke(c, static x => x.OnEnable());
-                if (c.Stage == LifeStage.Awake && !pendingStart.Contains(c))
-                {
-                    pendingStart.Add(c);
-                }
-            }
-        }
-    }
-
-    private void Register(Component c)
-    {
-        var type = c.GetType();
-        var overrides = UpdateOverrides.GetOrAdd(type, static t =>
-            t.GetMethod("Update", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component));
-        if (overrides)
-        {
-            updatables.Add(c);
-        }
-
-        if (c is Collider2D collider)
-        {
-            Physics2D.Add(collider);
-        }
-    }
-
-    private void Disable(Component c)
-    {
-        c.EnabledCalled = false;
-        Invoke(c, static x => x.OnDisable());
-    }
-
     private void RunStarts()
     {
         if (pendingStart.Count == 0)
@@ -355,7 +123,7 @@ public sealed class World
         for (var i = 0; i < count; i++)
         {
             var c = pendingStart[i];
-            if (c.Stage == LifeStage.Awake && c.IsActiveAndEnabled)
+            if (c.Stage == LifeStage.Awake && c.IsLive)
             {
                 c.Stage = LifeStage.Started;
                 Invoke(c, static x => x.Start());
@@ -383,7 +151,7 @@ public sealed class World
                 continue;
             }
 
-            if (c.Stage == LifeStage.Started && c.IsActiveAndEnabled)
+            if (c.Stage == LifeStage.Started && c.IsLive)
             {
                 Invoke(c, static x => x.Update());
             }
@@ -394,103 +162,5 @@ public sealed class World
             updatables.RemoveAll(static c => c == null);
             hasDestroyedUpdatables = false;
         }
-    }
-
-    private void DestroyTree(GameObject go)
-    {
-        foreach (var c in go.Components.ToArray())
-        {
-            DestroyComponent(c);
-        }
-
-        foreach (var child in go.Children.ToArray())
-        {
-            DestroyTree(child);
-        }
-    }
-
-    private void DestroyComponent(Component c)
-    {
-        if (c.EnabledCalled)
-        {
-            Disable(c);
-        }
-
-        var hadAwake = c.Stage != LifeStage.Created;
-        c.Stage = LifeStage.Destroyed;
-        pendingStart.Remove(c);
-        if (c is Collider2D collider)
-        {
-            Physics2D.Remove(collider);
-        }
-
-        if (hadAwake)
-        {
-            Invoke(c, static x => x.OnDestroy());
-        }
-    }
-
-    private static void MarkDestroyed(GameObject go)
-    {
-        go.Destroyed = true;
-        foreach (var child in go.Children)
-        {
-            MarkDestroyed(child);
-        }
-    }
-
-    private static void CollectActive(GameObject go, List<Component> into)
-    {
-        if (!go.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        into.AddRange(go.Components);
-        foreach (var child in go.Children)
-        {
-            CollectActive(child, into);
-        }
-    }
-
-    private static void CollectEnabled(GameObject go, List<Component> into)
-    {
-        foreach (var c in go.Components)
-        {
-            if (c.EnabledCalled)
-            {
-                into.Add(c);
-            }
-        }
-
-        foreach (var child in go.Children)
-        {
-            CollectEnabled(child, into);
-        }
-    }
-
-    private static GameObject? FindTag(GameObject go, string tag)
-    {
-        if (!go.ActiveInHierarchy)
-        {
-            return null;
-        }
-
-        if (go.Tag == tag)
-        {
-            return go;
-        }
-
-        var children = go.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var hit = FindTag(children[i], tag);
-            if (hit != null)
-            {
-                return hit;
-            }
-        }
-
-        return null;
     }
 }

@@ -15,18 +15,22 @@ namespace Wraithwatch.Engine.Services;
 /// is exact for WAVE and for Ogg Vorbis or Opus (from the last page's granule position), and 0 for
 /// an Ogg file of another codec. A path that is rooted, holds a ".." segment or a backslash, or
 /// leaves the root is refused, and a missing or unreadable resource gives null; either is logged
-/// once per path and kind, not at every call. Safe to use from any thread.
+/// once per path and kind, not at every call. A text of invalid UTF-8 and a WAVE file without
+/// samples are loaded as they are and logged the same way. Safe to use from any thread.
 /// </remarks>
 public sealed class FileResources : IResources
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    private readonly string _root;
-    private readonly string _rootPrefix;
-    private readonly IDebugLog _log;
-    private readonly ConcurrentDictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<string, byte> _reported = new(StringComparer.Ordinal);
+    /// <summary>Tells a file of invalid UTF-8 from a good one; the text is then read with replacements all the same.</summary>
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private readonly string root;
+    private readonly string rootPrefix;
+    private readonly IDebugLog log;
+    private readonly ConcurrentDictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, byte> reported = new(StringComparer.Ordinal);
 
     /// <param name="root">The folder that holds the resource tree.</param>
     /// <param name="log">Where refused and missing resources are reported.</param>
@@ -34,17 +38,18 @@ public sealed class FileResources : IResources
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(log);
-        _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
-        _rootPrefix = Path.EndsInDirectorySeparator(_root) ? _root : _root + Path.DirectorySeparatorChar;
-        _log = log;
+        this.root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+        rootPrefix = Path.EndsInDirectorySeparator(root) ? root : root + Path.DirectorySeparatorChar;
+        this.log = log;
     }
 
     /// <summary>The <c>resources</c> folder beside the program.</summary>
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "resources");
 
     /// <summary>The full path of the root folder.</summary>
-    public string Root => _root;
+    public string Root => root;
 
+    /// <inheritdoc/>
     public string? LoadText(string path)
     {
         var file = Resolve(path, "text", ".txt");
@@ -53,21 +58,40 @@ public sealed class FileResources : IResources
             return null;
         }
 
+        byte[] bytes;
         try
         {
-            // The reader drops a UTF-8 byte order mark if a file has one.
-            return File.ReadAllText(file, Utf8);
+            bytes = File.ReadAllBytes(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             ReportOnce("unreadable text", path, e.Message);
             return null;
         }
+
+        // A UTF-8 byte order mark is dropped if a file has one.
+        ReadOnlySpan<byte> byteOrderMark = [0xEF, 0xBB, 0xBF];
+        var body = bytes.AsSpan();
+        if (body.StartsWith(byteOrderMark))
+        {
+            body = body[byteOrderMark.Length..];
+        }
+
+        try
+        {
+            return StrictUtf8.GetString(body);
+        }
+        catch (DecoderFallbackException e)
+        {
+            ReportOnce("invalid text", path, $"not valid UTF-8 (byte {e.Index.ToString(System.Globalization.CultureInfo.InvariantCulture)}); the bad bytes read as U+FFFD");
+            return Utf8.GetString(body);
+        }
     }
 
+    /// <inheritdoc/>
     public Sprite? LoadSprite(string path)
     {
-        if (path is not null && _sprites.TryGetValue(path, out var cached))
+        if (path is not null && sprites.TryGetValue(path, out var cached))
         {
             return cached;
         }
@@ -79,12 +103,13 @@ public sealed class FileResources : IResources
         }
 
         var size = Measure(path!, "sprite", file, MediaHeaders.PngSize);
-        return size is { } s ? _sprites.GetOrAdd(path!, new Sprite(path!, file, s.Width, s.Height)) : null;
+        return size is { } s ? sprites.GetOrAdd(path!, new Sprite(path!, file, s.Width, s.Height)) : null;
     }
 
+    /// <inheritdoc/>
     public AudioClip? LoadClip(string path)
     {
-        if (path is not null && _clips.TryGetValue(path, out var cached))
+        if (path is not null && clips.TryGetValue(path, out var cached))
         {
             return cached;
         }
@@ -95,6 +120,11 @@ public sealed class FileResources : IResources
         if (wav is not null)
         {
             (file, length) = (wav, Measure(path!, "clip", wav, MediaHeaders.WavLength));
+            if (length == 0f)
+            {
+                // Loaded all the same: it plays as silence, as it always has.
+                ReportOnce("silent clip", path!, "a WAVE header with no samples");
+            }
         }
         else
         {
@@ -102,7 +132,7 @@ public sealed class FileResources : IResources
             length = file is null ? null : Measure(path!, "clip", file, MediaHeaders.OggLength);
         }
 
-        return length is { } seconds ? _clips.GetOrAdd(path!, new AudioClip(path!, file!, seconds)) : null;
+        return length is { } seconds ? clips.GetOrAdd(path!, new AudioClip(path!, file!, seconds)) : null;
     }
 
     /// <summary>The file for a resource path and extension, or null (logged) when refused or missing.</summary>
@@ -115,8 +145,8 @@ public sealed class FileResources : IResources
             return null;
         }
 
-        var file = Path.GetFullPath(Path.Combine(_root, path + extension));
-        if (!file.StartsWith(_rootPrefix, StringComparison.Ordinal))
+        var file = Path.GetFullPath(Path.Combine(root, path + extension));
+        if (!file.StartsWith(rootPrefix, StringComparison.Ordinal))
         {
             ReportOnce("refused " + kind, path, "outside the resource folder");
             return null;
@@ -129,7 +159,7 @@ public sealed class FileResources : IResources
 
         if (reportMissing)
         {
-            ReportOnce("missing " + kind, path, "no such file under " + _root);
+            ReportOnce("missing " + kind, path, "no such file under " + root);
         }
 
         return null;
@@ -158,9 +188,9 @@ public sealed class FileResources : IResources
 
     private void ReportOnce(string what, string path, string why)
     {
-        if (_reported.TryAdd(what + "\n" + path, 0))
+        if (reported.TryAdd(what + "\n" + path, 0))
         {
-            _log.Log($"resources: {what} \"{path}\": {why}");
+            log.Log($"resources: {what} \"{path}\": {why}");
         }
     }
 }

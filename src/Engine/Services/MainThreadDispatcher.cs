@@ -9,15 +9,16 @@ namespace Wraithwatch.Engine.Services;
 /// </summary>
 public sealed class MainThreadDispatcher : IMainThreadQueue
 {
-    private readonly ConcurrentQueue<Action> _queue = new();
+    private readonly ConcurrentQueue<Action> queue = new();
 
     /// <summary>True when nothing is waiting.</summary>
-    public bool IsEmpty => _queue.IsEmpty;
+    public bool IsEmpty => queue.IsEmpty;
 
+    /// <inheritdoc/>
     public void Post(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        _queue.Enqueue(action);
+        queue.Enqueue(action);
     }
 
     /// <summary>
@@ -29,14 +30,14 @@ public sealed class MainThreadDispatcher : IMainThreadQueue
     /// <returns>How many actions ran.</returns>
     public int RunPending()
     {
-        if (_queue.IsEmpty)
+        if (queue.IsEmpty)
         {
             return 0;
         }
 
-        var count = _queue.Count;
+        var count = queue.Count;
         var ran = 0;
-        while (ran < count && _queue.TryDequeue(out var action))
+        while (ran < count && queue.TryDequeue(out var action))
         {
             ran++;
             action();

@@ -5,26 +5,27 @@ namespace Wraithwatch.Engine.Services;
 /// <summary>A debug log that keeps its lines in memory, for tests. Safe to use from any thread.</summary>
 public sealed class MemoryDebugLog : IDebugLog
 {
-    private readonly Lock _lock = new();
-    private readonly List<string> _lines = [];
+    private readonly Lock gate = new();
+    private readonly List<string> lines = [];
 
     /// <summary>A copy of the lines logged so far, oldest first.</summary>
     public IReadOnlyList<string> Lines
     {
         get
         {
-            lock (_lock)
+            lock (gate)
             {
-                return _lines.ToArray();
+                return lines.ToArray();
             }
         }
     }
 
+    /// <inheritdoc/>
     public void Log(string line)
     {
-        lock (_lock)
+        lock (gate)
         {
-            _lines.Add(line);
+            lines.Add(line);
         }
     }
 }

@@ -9,42 +9,49 @@ namespace Wraithwatch.Engine.Services;
 /// </summary>
 public sealed class MemoryPreferenceStore : IPreferenceStore
 {
-    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
-    private readonly Lock _lock = new();
+    private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
+    private readonly Lock gate = new();
 
+    /// <summary>Always false: memory takes every value.</summary>
+    public bool HasUnsavedChanges => false;
+
+    /// <inheritdoc/>
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_lock)
+        lock (gate)
         {
-            return _values.ContainsKey(key);
+            return values.ContainsKey(key);
         }
     }
 
+    /// <inheritdoc/>
     public int GetInt(string key, int fallback = 0)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_lock)
+        lock (gate)
         {
-            return _values.TryGetValue(key, out var value) ? value.AsInt() : fallback;
+            return values.TryGetValue(key, out var value) ? value.AsInt() : fallback;
         }
     }
 
+    /// <inheritdoc/>
     public float GetFloat(string key, float fallback = 0f)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_lock)
+        lock (gate)
         {
-            return _values.TryGetValue(key, out var value) ? value.AsFloat() : fallback;
+            return values.TryGetValue(key, out var value) ? value.AsFloat() : fallback;
         }
     }
 
+    /// <inheritdoc/>
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_lock)
+        lock (gate)
         {
-            _values[key] = PreferenceValue.FromInt(value);
+            values[key] = PreferenceValue.FromInt(value);
         }
     }
 
@@ -53,17 +60,18 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     {
         ArgumentNullException.ThrowIfNull(key);
         PreferenceValue.EnsureStorable(value);
-        lock (_lock)
+        lock (gate)
         {
-            _values[key] = PreferenceValue.FromFloat(value);
+            values[key] = PreferenceValue.FromFloat(value);
         }
     }
 
+    /// <inheritdoc/>
     public IReadOnlyList<KeyValuePair<string, object>> Snapshot()
     {
-        lock (_lock)
+        lock (gate)
         {
-            return PreferenceSnapshot.Of(_values);
+            return PreferenceSnapshot.Of(values);
         }
     }
 }

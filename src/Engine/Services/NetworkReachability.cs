@@ -8,35 +8,47 @@ namespace Wraithwatch.Engine.Services;
 /// Network reachability from the machine's network interfaces: reachable when any interface other
 /// than loopback is up and has an address (IPv6 link-local addresses do not count, every
 /// interface has one). The interfaces are looked at again at most once a second, since the game
-/// asks every frame.
+/// asks every frame; in the game (the public constructor) that look happens on the thread pool and
+/// a frame reads the last answer, because listing the interfaces takes time and allocates.
 /// </summary>
 /// <remarks>
 /// What the game sees, in order: <see cref="Override"/> when set (the automation script's
 /// <c>net on|off</c>, which holds from then on); otherwise unreachable when
 /// <see cref="ForcedOffline"/> (<c>--offline</c>); otherwise the interfaces.
 /// </remarks>
-public sealed class NetworkReachability : INetworkReachability
+public sealed class NetworkReachability : INetworkReachability, IThreadPoolWorkItem
 {
     private static readonly TimeSpan RefreshInterval = TimeSpan.FromSeconds(1);
 
-    private readonly Func<bool> _probe;
-    private readonly TimeProvider _clock;
-    private readonly Lock _lock = new();
-    private long _probedAt;
-    private bool _probed;
-    private bool _reachable;
+    private readonly Func<bool> probe;
+    private readonly TimeProvider clock;
+    private readonly Lock gate = new();
+    private readonly bool inBackground;
+    private readonly ManualResetEventSlim firstAnswer = new();
+    private long probedAt;
+    private bool probed;
+    private bool reachable;
+    private bool refreshing;
 
     /// <param name="forcedOffline">Report unreachable whatever the interfaces say (<c>--offline</c>).</param>
     public NetworkReachability(bool forcedOffline = false)
-        : this(forcedOffline, AnyInterfaceUp, TimeProvider.System)
+        : this(forcedOffline, AnyInterfaceUp, TimeProvider.System, inBackground: true)
     {
     }
 
-    internal NetworkReachability(bool forcedOffline, Func<bool> probe, TimeProvider clock)
+    internal NetworkReachability(bool forcedOffline, Func<bool> probe, TimeProvider clock, bool inBackground = false)
     {
         ForcedOffline = forcedOffline;
-        _probe = probe;
-        _clock = clock;
+        this.probe = probe;
+        this.clock = clock;
+        this.inBackground = inBackground;
+        if (inBackground)
+        {
+            // The first look starts at once, so that it is done by the time the game first asks.
+            refreshing = true;
+            probedAt = clock.GetTimestamp();
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        }
     }
 
     /// <summary>Unreachable unless <see cref="Override"/> says otherwise.</summary>
@@ -45,6 +57,7 @@ public sealed class NetworkReachability : INetworkReachability
     /// <summary>A fixed answer that replaces everything else while it is set; null to go back to the interfaces.</summary>
     public bool? Override { get; set; }
 
+    /// <inheritdoc/>
     public bool IsReachable
     {
         get
@@ -59,18 +72,60 @@ public sealed class NetworkReachability : INetworkReachability
                 return false;
             }
 
-            lock (_lock)
+            if (inBackground && !firstAnswer.IsSet)
             {
-                var now = _clock.GetTimestamp();
-                if (!_probed || _clock.GetElapsedTime(_probedAt, now) >= RefreshInterval)
+                firstAnswer.Wait();
+            }
+
+            lock (gate)
+            {
+                var now = clock.GetTimestamp();
+                if (!probed)
                 {
-                    _reachable = _probe();
-                    _probed = true;
-                    _probedAt = now;
+                    // Looked at on the asking thread (tests' clocks), or after a failed first look.
+                    reachable = probe();
+                    probed = true;
+                    probedAt = now;
+                }
+                else if (clock.GetElapsedTime(probedAt, now) >= RefreshInterval)
+                {
+                    probedAt = now;
+                    if (!inBackground)
+                    {
+                        reachable = probe();
+                    }
+                    else if (!refreshing)
+                    {
+                        refreshing = true;
+                        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+                    }
                 }
 
-                return _reachable;
+                return reachable;
             }
+        }
+    }
+
+    /// <summary>The background look at the interfaces; its answer is read from the next frame on.</summary>
+    void IThreadPoolWorkItem.Execute()
+    {
+        try
+        {
+            var answer = probe();
+            lock (gate)
+            {
+                reachable = answer;
+                probed = true;
+            }
+        }
+        finally
+        {
+            lock (gate)
+            {
+                refreshing = false;
+            }
+
+            firstAnswer.Set();
         }
     }
 

@@ -7,9 +7,11 @@ namespace Wraithwatch.Engine.Services;
 
 /// <summary>
 /// Opens, checks and when needed replaces the preference file for <see cref="SqlitePreferenceStore"/>.
-/// A file that cannot be our store (not a database, corrupt pages, a foreign database, an unknown
-/// schema) is moved aside with its journal files and replaced by an empty store; a file that is
-/// only busy, unreadable or on a full disk is left alone and the error is thrown.
+/// A file that cannot be our store (not a database, corrupt pages, a foreign database, no table of
+/// ours) is moved aside with its journal files, unmerged, and replaced by an empty store; other
+/// tables beside an intact table of ours are left alone, and rows the game cannot read (no key,
+/// no kind, a value of the wrong type) are skipped with a log line each. A file that is only busy,
+/// unreadable or on a full disk is left alone and the error is thrown.
 /// </summary>
 internal static class PreferenceFile
 {
@@ -17,6 +19,8 @@ internal static class PreferenceFile
     private const int SqliteLocked = 6;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
+
+    private const string OurTable = "table prefs";
 
     private const string CreateTable =
         "CREATE TABLE prefs(key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value NOT NULL)";
@@ -136,14 +140,23 @@ internal static class PreferenceFile
             // A new or zero-length file, or one a tool emptied: make it ours in one commit.
             Execute(connection, $"BEGIN; PRAGMA application_id={SqlitePreferenceStore.ApplicationId.ToString(CultureInfo.InvariantCulture)}; {CreateTable}; COMMIT");
         }
-        else if (objects.Count != 1 || objects[0] != "table prefs" || !HasOurColumns(connection))
+        else if (!objects.Contains(OurTable) || !HasOurColumns(connection))
         {
             return $"an unknown schema ({string.Join(", ", objects)})";
         }
-        else if (applicationId == 0)
+        else
         {
-            // Our table made by a tool that did not stamp the file.
-            Execute(connection, $"PRAGMA application_id={SqlitePreferenceStore.ApplicationId.ToString(CultureInfo.InvariantCulture)}");
+            if (objects.Count > 1)
+            {
+                // A tool's addition beside an intact table: the player's progress is all in ours.
+                log.Log($"prefs: {path} also holds {string.Join(", ", objects.Where(o => o != OurTable))}, which the game leaves alone");
+            }
+
+            if (applicationId == 0)
+            {
+                // Our table made by a tool that did not stamp the file.
+                Execute(connection, $"PRAGMA application_id={SqlitePreferenceStore.ApplicationId.ToString(CultureInfo.InvariantCulture)}");
+            }
         }
 
         var journal = Scalar(connection, "PRAGMA journal_mode=WAL") as string;
@@ -205,25 +218,33 @@ internal static class PreferenceFile
     private static void Load(SqliteConnection connection, IDebugLog log, Dictionary<string, PreferenceValue> values)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, kind, typeof(value), value FROM prefs";
+        command.CommandText = "SELECT key, typeof(key), kind, typeof(kind), typeof(value), value FROM prefs";
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
+            var storage = reader.GetString(4);
+            if (reader.GetString(1) != "text")
+            {
+                // The documented table allows a NULL key; no key of the game can name such a row.
+                log.Log($"prefs: ignoring a row with no key (a {reader.GetString(1)} key and a {storage} value)");
+                continue;
+            }
+
             var key = reader.GetString(0);
-            var kind = reader.GetInt64(1);
-            var storage = reader.GetString(2);
+            var kind = reader.GetString(3) == "integer" ? reader.GetInt64(2) : -1;
             if ((kind != PreferenceValue.IntKind && kind != PreferenceValue.FloatKind) || (storage != "integer" && storage != "real"))
             {
                 // A row a tool wrote that we cannot read; it stays in the file until the game sets the key.
-                log.Log($"prefs: ignoring key \"{key}\" with kind {kind.ToString(CultureInfo.InvariantCulture)} and a {storage} value");
+                var shownKind = reader.IsDBNull(2) ? "no kind" : "kind " + Convert.ToString(reader.GetValue(2), CultureInfo.InvariantCulture);
+                log.Log($"prefs: ignoring key \"{key}\" with {shownKind} and a {storage} value");
                 continue;
             }
 
             values[key] = kind == PreferenceValue.IntKind
                 ? PreferenceValue.FromInt(storage == "integer"
-                    ? (int)Math.Clamp(reader.GetInt64(3), int.MinValue, int.MaxValue)
-                    : PreferenceValue.Truncate(reader.GetDouble(3)))
-                : PreferenceValue.FromFloat((float)reader.GetDouble(3));
+                    ? (int)Math.Clamp(reader.GetInt64(5), int.MinValue, int.MaxValue)
+                    : PreferenceValue.Truncate(reader.GetDouble(5)))
+                : PreferenceValue.FromFloat((float)reader.GetDouble(5));
         }
     }
 
@@ -249,8 +270,18 @@ internal static class PreferenceFile
         return target;
     }
 
+    /// <summary>
+    /// Closes a connection to a file that is being given up on. SQLite would fold a write-ahead
+    /// log into the file as its last connection closes and delete it; a file that is set aside must
+    /// keep both as they were found, so that what was in the log can still be recovered from them.
+    /// </summary>
     private static void Close(SqliteConnection connection)
     {
+        if (connection.State == System.Data.ConnectionState.Open)
+        {
+            raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        }
+
         connection.Dispose();
         // Nothing is pooled (Pooling=False), but a handle left in any pool would keep the file open
         // and block the move on Windows.

@@ -7,6 +7,7 @@ namespace Wraithwatch.Engine.Services;
 /// </summary>
 public sealed class PreferenceStoreLockedException : Exception
 {
+    /// <summary>The store's file is held by another process.</summary>
     public PreferenceStoreLockedException(string file, Exception inner)
         : base($"The preference file {file} is in use by another process.", inner)
     {

@@ -13,14 +13,14 @@ internal readonly struct PreferenceValue
     /// <summary>The <c>kind</c> column of a float row.</summary>
     public const int FloatKind = 1;
 
-    private readonly int _int;
-    private readonly float _float;
+    private readonly int intValue;
+    private readonly float floatValue;
 
     private PreferenceValue(int kind, int intValue, float floatValue)
     {
         Kind = kind;
-        _int = intValue;
-        _float = floatValue;
+        this.intValue = intValue;
+        this.floatValue = floatValue;
     }
 
     public int Kind { get; }
@@ -29,12 +29,14 @@ internal readonly struct PreferenceValue
 
     public static PreferenceValue FromFloat(float value) => new(FloatKind, 0, value);
 
-    public int AsInt() => Kind == IntKind ? _int : Truncate(_float);
+    public int AsInt() => Kind == IntKind ? intValue : Truncate(floatValue);
 
-    public float AsFloat() => Kind == FloatKind ? _float : _int;
+    public float AsFloat() => Kind == FloatKind ? floatValue : intValue;
 
     /// <summary>The value as the boxed int or float that a snapshot lists.</summary>
-    public object Boxed() => Kind == IntKind ? _int : _float;
+    // The cast keeps the int an int: without it the conditional's type is float, and an int
+    // above 2^24 would be boxed rounded.
+    public object Boxed() => Kind == IntKind ? (object)intValue : floatValue;
 
     /// <summary>Truncates toward zero, clamped to the int range; NaN gives 0.</summary>
     public static int Truncate(double value)

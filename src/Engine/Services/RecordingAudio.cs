@@ -10,8 +10,10 @@ public sealed class RecordingAudio : IAudioBackend
     /// <summary>What the voices were asked, in order, as "clip: play|pause|resume|stop|volume=v".</summary>
     public IReadOnlyList<string> Events => events;
 
+    /// <inheritdoc/>
     public IAudioVoice CreateVoice(AudioClip clip) => new Voice(this, clip);
 
+    /// <summary>How often <paramref name="what"/> (for example "play") happened to the clip at <paramref name="clipPath"/>.</summary>
     public int Count(string clipPath, string what) => events.Count(e => e == $"{clipPath}: {what}");
 
     private sealed class Voice(RecordingAudio owner, AudioClip clip) : IAudioVoice

@@ -7,25 +7,37 @@ public sealed class ScriptedCamera : ICameraDevice
 {
     private int version;
 
+    /// <inheritdoc/>
     public string DeviceName { get; set; } = ICameraDevice.NoCameraName;
 
+    /// <inheritdoc/>
     public bool IsPlaying { get; private set; }
 
+    /// <inheritdoc/>
     public int Width { get; set; } = 16;
 
+    /// <inheritdoc/>
     public int Height { get; set; } = 16;
 
+    /// <inheritdoc/>
     public int RotationAngle { get; set; }
 
+    /// <inheritdoc/>
     public bool VerticallyMirrored { get; set; }
+
+    /// <inheritdoc/>
+    public bool IsStandIn { get; set; }
 
     /// <summary>Thrown by <see cref="Start"/> when set, as a device that fails to open would.</summary>
     public Exception? FailOnStart { get; set; }
 
+    /// <summary>How often the camera was started.</summary>
     public int StartCount { get; private set; }
 
+    /// <summary>The size asked for at the last start.</summary>
     public (int Width, int Height) Requested { get; private set; }
 
+    /// <inheritdoc/>
     public void Start(int requestedWidth, int requestedHeight)
     {
         StartCount++;
@@ -39,8 +51,10 @@ public sealed class ScriptedCamera : ICameraDevice
         version++;
     }
 
+    /// <inheritdoc/>
     public void Stop() => IsPlaying = false;
 
+    /// <inheritdoc/>
     public int ReadFrame(ref byte[] rgb, int known)
     {
         if (!IsPlaying || version == known)

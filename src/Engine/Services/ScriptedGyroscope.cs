@@ -6,9 +6,12 @@ namespace Wraithwatch.Engine.Services;
 /// <summary>A gyroscope whose attitude the caller sets.</summary>
 public sealed class ScriptedGyroscope(bool supported = true) : IGyroscope
 {
+    /// <inheritdoc/>
     public bool Supported { get; } = supported;
 
+    /// <inheritdoc/>
     public bool Enabled { get; set; }
 
+    /// <inheritdoc/>
     public Quaternion Attitude { get; set; } = Quaternion.Identity;
 }

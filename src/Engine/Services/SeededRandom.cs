@@ -12,23 +12,25 @@ public sealed class SeededRandom : IRandom
     // A float draw picks one of 2^24 + 1 evenly spaced points from min to max, both ends included.
     private const int FloatSteps = 1 << 24;
 
-    private readonly Random _random;
+    private readonly Random random;
 
     /// <param name="seed">The seed; null picks one from the clock, readable afterwards as <see cref="Seed"/>.</param>
     public SeededRandom(int? seed = null)
     {
         Seed = seed ?? Environment.TickCount;
-        _random = new Random(Seed);
+        random = new Random(Seed);
     }
 
     /// <summary>The seed in use, so that a run can be logged and replayed.</summary>
     public int Seed { get; }
 
-    public int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
+    /// <inheritdoc/>
+    public int Range(int min, int max) => max <= min ? min : random.Next(min, max);
 
+    /// <inheritdoc/>
     public float Range(float min, float max)
     {
-        var step = _random.Next(0, FloatSteps + 1);
+        var step = random.Next(0, FloatSteps + 1);
         if (step == 0)
         {
             return min;
@@ -44,11 +46,12 @@ public sealed class SeededRandom : IRandom
         return min <= max ? Math.Clamp(value, min, max) : Math.Clamp(value, max, min);
     }
 
+    /// <inheritdoc/>
     public Vector3 OnUnitSphere()
     {
         // Uniform on the sphere: the height is uniform in [-1, 1] (Archimedes), the angle uniform around.
-        var z = 2.0 * _random.NextDouble() - 1.0;
-        var angle = 2.0 * Math.PI * _random.NextDouble();
+        var z = 2.0 * random.NextDouble() - 1.0;
+        var angle = 2.0 * Math.PI * random.NextDouble();
         var r = Math.Sqrt(Math.Max(0.0, 1.0 - z * z));
         return Vector3.Normalize(new Vector3((float)(r * Math.Cos(angle)), (float)(r * Math.Sin(angle)), (float)z));
     }

@@ -5,6 +5,7 @@ namespace Wraithwatch.Engine.Services;
 /// <summary>Audio that makes no sound and keeps nothing (headless runs).</summary>
 public sealed class SilentAudio : IAudioBackend
 {
+    /// <inheritdoc/>
     public IAudioVoice CreateVoice(AudioClip clip) => new Voice();
 
     private sealed class Voice : IAudioVoice

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 using Wraithwatch.Engine.Platform;
 
 namespace Wraithwatch.Engine.Services;
@@ -19,8 +20,12 @@ namespace Wraithwatch.Engine.Services;
 /// game on the same data folder gets <see cref="PreferenceStoreLockedException"/> at once instead
 /// of overwriting the first one's progress. A file that cannot be ours is moved aside as
 /// <c>prefs.db.damaged-yyyyMMddTHHmmssZ</c> (with its <c>-wal</c> and <c>-shm</c> files), one line
-/// is logged and the store starts empty. Busy, I/O and disk-full errors are not damage: they are
-/// thrown as <see cref="SqliteException"/> and the file is left as it is.</para>
+/// is logged and the store starts empty. Busy, I/O and disk-full errors while opening are not
+/// damage: they are thrown as <see cref="SqliteException"/> and the file is left as it is.</para>
+/// <para>A set that the disk refuses (full, read-only, an I/O error) does not throw: the value is
+/// kept in memory and read back as set, one line is logged, <see cref="HasUnsavedChanges"/> turns
+/// true, and every later set first writes everything still unsaved, in one commit. Closing the
+/// store makes a last attempt.</para>
 /// <para>An int read as a float gives the nearest float; a float read as an int is truncated
 /// toward zero and clamped to the int range. NaN cannot be stored.</para>
 /// <para>Not meant for use from several threads at once, but calls are serialised by a lock.</para>
@@ -33,16 +38,21 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>The SQLite application id that marks the file as ours: the bytes "WRWT".</summary>
     public const int ApplicationId = 0x57525754;
 
-    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
-    private readonly Lock _lock = new();
-    private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _setInt;
-    private readonly SqliteParameter _intKey;
-    private readonly SqliteParameter _intValue;
-    private readonly SqliteCommand _setFloat;
-    private readonly SqliteParameter _floatKey;
-    private readonly SqliteParameter _floatValue;
-    private bool _disposed;
+    private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PreferenceValue> unsaved = new(StringComparer.Ordinal);
+    private readonly IDebugLog log;
+    private readonly Lock gate = new();
+    private readonly SqliteConnection connection;
+    private readonly SqliteCommand setInt;
+    private readonly SqliteParameter intKey;
+    private readonly SqliteParameter intValue;
+    private readonly SqliteCommand setFloat;
+    private readonly SqliteParameter floatKey;
+    private readonly SqliteParameter floatValue;
+    private readonly SqliteCommand begin;
+    private readonly SqliteCommand commit;
+    private readonly SqliteCommand rollback;
+    private bool disposed;
 
     /// <summary>Opens (or creates) <c>prefs.db</c> in <paramref name="dataFolder"/>, creating the folder if needed.</summary>
     /// <param name="dataFolder">The game's data folder.</param>
@@ -55,16 +65,20 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         ArgumentNullException.ThrowIfNull(log);
         Directory.CreateDirectory(dataFolder);
         FilePath = Path.Combine(Path.GetFullPath(dataFolder), FileName);
-        _connection = PreferenceFile.Open(FilePath, log, _values);
+        this.log = log;
+        connection = PreferenceFile.Open(FilePath, log, values);
 
         try
         {
-            (_setInt, _intKey, _intValue) = Upsert(PreferenceValue.IntKind, SqliteType.Integer);
-            (_setFloat, _floatKey, _floatValue) = Upsert(PreferenceValue.FloatKind, SqliteType.Real);
+            (setInt, intKey, intValue) = Upsert(PreferenceValue.IntKind, SqliteType.Integer);
+            (setFloat, floatKey, floatValue) = Upsert(PreferenceValue.FloatKind, SqliteType.Real);
+            begin = Statement("BEGIN");
+            commit = Statement("COMMIT");
+            rollback = Statement("ROLLBACK");
         }
         catch
         {
-            _connection.Dispose();
+            connection.Dispose();
             throw;
         }
     }
@@ -72,107 +86,214 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>The full path of the open file.</summary>
     public string FilePath { get; }
 
+    /// <inheritdoc/>
+    public bool HasUnsavedChanges
+    {
+        get
+        {
+            lock (gate)
+            {
+                return unsaved.Count > 0;
+            }
+        }
+    }
+
+    /// <inheritdoc/>
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_lock)
+        lock (gate)
         {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            return _values.ContainsKey(key);
+            ObjectDisposedException.ThrowIf(disposed, this);
+            return values.ContainsKey(key);
         }
     }
 
+    /// <inheritdoc/>
     public int GetInt(string key, int fallback = 0)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_lock)
+        lock (gate)
         {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            return _values.TryGetValue(key, out var value) ? value.AsInt() : fallback;
+            ObjectDisposedException.ThrowIf(disposed, this);
+            return values.TryGetValue(key, out var value) ? value.AsInt() : fallback;
         }
     }
 
+    /// <inheritdoc/>
     public float GetFloat(string key, float fallback = 0f)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_lock)
+        lock (gate)
         {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            return _values.TryGetValue(key, out var value) ? value.AsFloat() : fallback;
+            ObjectDisposedException.ThrowIf(disposed, this);
+            return values.TryGetValue(key, out var value) ? value.AsFloat() : fallback;
         }
     }
 
-    /// <exception cref="SqliteException">The write failed (for example a full disk); the old value stays.</exception>
+    /// <inheritdoc/>
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (_lock)
+        lock (gate)
         {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            if (_values.TryGetValue(key, out var old) && old.Kind == PreferenceValue.IntKind && old.AsInt() == value)
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (values.TryGetValue(key, out var old) && old.Kind == PreferenceValue.IntKind && old.AsInt() == value)
             {
                 return;
             }
 
-            _intKey.Value = key;
-            _intValue.Value = value;
-            _setInt.ExecuteNonQuery();
-            _values[key] = PreferenceValue.FromInt(value);
+            Change(key, PreferenceValue.FromInt(value));
         }
     }
 
+    /// <inheritdoc/>
     /// <exception cref="ArgumentOutOfRangeException">The value is NaN.</exception>
-    /// <exception cref="SqliteException">The write failed (for example a full disk); the old value stays.</exception>
     public void SetFloat(string key, float value)
     {
         ArgumentNullException.ThrowIfNull(key);
         PreferenceValue.EnsureStorable(value);
-        lock (_lock)
+        lock (gate)
         {
-            ObjectDisposedException.ThrowIf(_disposed, this);
+            ObjectDisposedException.ThrowIf(disposed, this);
             // Compared by bits, so that 0 and -0 are told apart as the file tells them apart.
-            if (_values.TryGetValue(key, out var old) && old.Kind == PreferenceValue.FloatKind
+            if (values.TryGetValue(key, out var old) && old.Kind == PreferenceValue.FloatKind
                 && BitConverter.SingleToInt32Bits(old.AsFloat()) == BitConverter.SingleToInt32Bits(value))
             {
                 return;
             }
 
-            _floatKey.Value = key;
-            _floatValue.Value = (double)value;
-            _setFloat.ExecuteNonQuery();
-            _values[key] = PreferenceValue.FromFloat(value);
+            Change(key, PreferenceValue.FromFloat(value));
         }
     }
 
+    /// <inheritdoc/>
     public IReadOnlyList<KeyValuePair<string, object>> Snapshot()
     {
-        lock (_lock)
+        lock (gate)
         {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            return PreferenceSnapshot.Of(_values);
+            ObjectDisposedException.ThrowIf(disposed, this);
+            return PreferenceSnapshot.Of(values);
         }
     }
 
     /// <summary>Closes the file and releases its lock; SQLite folds the write-ahead log back into it.</summary>
     public void Dispose()
     {
-        lock (_lock)
+        lock (gate)
         {
-            if (_disposed)
+            if (disposed)
             {
                 return;
             }
 
-            _disposed = true;
-            _setInt.Dispose();
-            _setFloat.Dispose();
-            _connection.Dispose();
+            disposed = true;
+            if (unsaved.Count > 0 && !TrySave())
+            {
+                log.Log($"prefs: {unsaved.Count.ToString(CultureInfo.InvariantCulture)} changed values could not be saved to {FilePath} before closing");
+            }
+
+            foreach (var command in new[] { setInt, setFloat, begin, commit, rollback })
+            {
+                command.Dispose();
+            }
+
+            connection.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Takes the value into memory, then writes it together with anything an earlier refusal left
+    /// unsaved. The first refusal in a row is logged; so is the write that ends the row.
+    /// </summary>
+    private void Change(string key, PreferenceValue value)
+    {
+        var wasFailing = unsaved.Count > 0;
+        values[key] = value;
+        unsaved[key] = value;
+        if (TrySave(out var error))
+        {
+            if (wasFailing)
+            {
+                log.Log($"prefs: saving to {FilePath} works again");
+            }
+
+            return;
+        }
+
+        if (!wasFailing)
+        {
+            log.Log($"prefs: cannot save to {FilePath} ({error}); changes are kept in memory and written at the next change");
+        }
+    }
+
+    private bool TrySave() => TrySave(out _);
+
+    /// <summary>Writes every unsaved value in one commit; false (and nothing unsaved forgotten) when the disk refuses.</summary>
+    private bool TrySave(out string? error)
+    {
+        error = null;
+        var many = unsaved.Count > 1;
+        try
+        {
+            if (many)
+            {
+                begin.ExecuteNonQuery();
+            }
+
+            foreach (var (key, value) in unsaved)
+            {
+                Write(key, value);
+            }
+
+            if (many)
+            {
+                commit.ExecuteNonQuery();
+            }
+
+            unsaved.Clear();
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            error = e.Message;
+            // SQLite ends some failed transactions by itself; one still open is ended here, so
+            // that the next attempt starts clean.
+            if (many && raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            {
+                rollback.ExecuteNonQuery();
+            }
+
+            return false;
+        }
+    }
+
+    private void Write(string key, PreferenceValue value)
+    {
+        if (value.Kind == PreferenceValue.IntKind)
+        {
+            intKey.Value = key;
+            intValue.Value = value.AsInt();
+            setInt.ExecuteNonQuery();
+        }
+        else
+        {
+            floatKey.Value = key;
+            floatValue.Value = (double)value.AsFloat();
+            setFloat.ExecuteNonQuery();
+        }
+    }
+
+    private SqliteCommand Statement(string sql)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command;
     }
 
     private (SqliteCommand Command, SqliteParameter Key, SqliteParameter Value) Upsert(int kind, SqliteType valueType)
     {
-        var command = _connection.CreateCommand();
+        var command = connection.CreateCommand();
         command.CommandText =
             $"INSERT INTO prefs(key, kind, value) VALUES($key, {kind.ToString(CultureInfo.InvariantCulture)}, $value) "
             + "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";

@@ -5,5 +5,6 @@ namespace Wraithwatch.Engine.Services;
 /// <summary>Network reachability that a test switches by hand.</summary>
 public sealed class ToggleNetwork(bool reachable = true) : INetworkReachability
 {
+    /// <inheritdoc/>
     public bool IsReachable { get; set; } = reachable;
 }

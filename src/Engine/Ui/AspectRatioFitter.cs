@@ -2,12 +2,18 @@ using System.Numerics;
 
 namespace Wraithwatch.Engine.Ui;
 
+/// <summary>How an <see cref="AspectRatioFitter"/> sizes its rectangle.</summary>
 public enum AspectMode
 {
+    /// <summary>The rectangle is left as it is.</summary>
     None,
+    /// <summary>The height follows the width.</summary>
     WidthControlsHeight,
+    /// <summary>The width follows the height.</summary>
     HeightControlsWidth,
+    /// <summary>As large as fits inside the parent.</summary>
     FitInParent,
+    /// <summary>As small as covers the parent.</summary>
     EnvelopeParent,
 }
 
@@ -17,6 +23,7 @@ public sealed class AspectRatioFitter : Component
     private float aspectRatio = 1f;
     private AspectMode mode;
 
+    /// <summary>How the rectangle is sized.</summary>
     public AspectMode Mode
     {
         get => mode;
@@ -27,6 +34,7 @@ public sealed class AspectRatioFitter : Component
         }
     }
 
+    /// <summary>Width over height.</summary>
     public float AspectRatio
     {
         get => aspectRatio;
@@ -37,6 +45,7 @@ public sealed class AspectRatioFitter : Component
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void Awake() => Apply();
 
     private void Apply()

@@ -3,17 +3,22 @@ namespace Wraithwatch.Engine.Ui;
 /// <summary>Runs its listeners on a tap (press and release on it without dragging).</summary>
 public sealed class Button : Component, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
 {
+    /// <summary>Fires when the button is tapped (pressed and released on it) while interactable.</summary>
     public UiEvent OnClick { get; } = new();
 
+    /// <summary>Whether taps reach the button.</summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>True while a pointer that went down on the button is held.</summary>
     public bool Pressed { get; private set; }
 
+    /// <inheritdoc/>
     public void OnPointerDown(PointerEvent e) => Pressed = Interactable;
 
+    /// <inheritdoc/>
     public void OnPointerUp(PointerEvent e) => Pressed = false;
 
+    /// <inheritdoc/>
     public void OnPointerClick(PointerEvent e)
     {
         if (Interactable && IsActiveAndEnabled)
@@ -22,5 +27,6 @@ public sealed class Button : Component, IPointerClickHandler, IPointerDownHandle
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Pressed = false;
 }

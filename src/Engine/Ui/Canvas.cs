@@ -18,8 +18,10 @@ public enum CanvasLayer
 /// </summary>
 public sealed class Canvas : Component
 {
+    /// <summary>The canvas size in canvas units that layouts are made for (portrait).</summary>
     public static readonly Vector2 ReferenceSize = new(1080, 1920);
 
+    /// <summary>Where the canvas draws relative to the 3D view.</summary>
     public CanvasLayer Layer { get; set; } = CanvasLayer.Overlay;
 
     /// <summary>Higher orders draw later (on top) and take taps first.</summary>

@@ -5,6 +5,7 @@ namespace Wraithwatch.Engine.Ui;
 /// <summary>A sprite stretched over the rectangle, tinted by the colour; a plain coloured rectangle without a sprite.</summary>
 public sealed class Image : Graphic
 {
+    /// <summary>The picture drawn; with none, a plain rectangle of <see cref="Graphic.Color"/>.</summary>
     public Sprite? Sprite { get; set; }
 
     /// <summary>Keeps the sprite's shape, fitted and centred in the rectangle.</summary>

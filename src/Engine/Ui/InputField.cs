@@ -11,12 +11,16 @@ public sealed class InputField : Component, IPointerClickHandler
     /// <summary>Shown while the field is empty.</summary>
     public Text? Placeholder { get; set; }
 
+    /// <summary>The most characters the field takes.</summary>
     public int CharacterLimit { get; set; } = 32;
 
+    /// <summary>Whether taps focus the field.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Fires with the text when the entry ends.</summary>
     public UiEvent<string> OnEndEdit { get; } = new();
 
+    /// <summary>The text entered.</summary>
     public string Text
     {
         get => text;
@@ -27,8 +31,10 @@ public sealed class InputField : Component, IPointerClickHandler
         }
     }
 
+    /// <summary>True while the field takes typed characters.</summary>
     public bool Focused => GameObject.World?.Input.FocusedField == this;
 
+    /// <inheritdoc/>
     public void OnPointerClick(PointerEvent e)
     {
         if (Interactable)
@@ -59,8 +65,10 @@ public sealed class InputField : Component, IPointerClickHandler
 
     internal void EndEdit() => OnEndEdit.Invoke(text);
 
+    /// <inheritdoc/>
     protected internal override void Awake() => Refresh();
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         if (Focused)

@@ -8,8 +8,10 @@ namespace Wraithwatch.Engine.Ui;
 /// </summary>
 public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
 {
+    /// <summary>The rectangle that scrolls.</summary>
     public RectTransform? Content { get; set; }
 
+    /// <summary>The rectangle the content is seen through.</summary>
     public RectTransform? Viewport { get; set; }
 
     /// <summary>Canvas units per wheel notch.</summary>
@@ -36,8 +38,10 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
         }
     }
 
+    /// <inheritdoc/>
     public void OnDrag(PointerEvent e) => ScrollBy(e.Delta.Y);
 
+    /// <inheritdoc/>
     public void OnScroll(float amount) => ScrollBy(-amount * ScrollSensitivity);
 
     /// <summary>Moves the content up by <paramref name="dy"/> canvas units, kept within its bounds.</summary>

@@ -40,10 +40,15 @@ public static class UiHitTest
         return into;
     }
 
-    public static GameObject? Topmost(World world, Vector2 canvasPoint, CanvasLayer layer)
+    /// <summary>
+    /// The topmost element of <paramref name="layer"/> that takes taps at the screen point, or
+    /// null. A caller that asks every frame passes a list of its own to sort the canvases into,
+    /// and so allocates nothing.
+    /// </summary>
+    public static GameObject? Topmost(World world, Vector2 canvasPoint, CanvasLayer layer, List<Canvas>? canvases = null)
     {
         GameObject? hit = null;
-        foreach (var canvas in CanvasesInDrawOrder(world))
+        foreach (var canvas in CanvasesInDrawOrder(world, canvases))
         {
             if (canvas.Layer == layer)
             {
@@ -72,9 +77,11 @@ public static class UiHitTest
             hit = go;
         }
 
-        foreach (var child in go.Children)
+        // An index loop: a tap or a wheel notch over a full ritual grid visits hundreds of objects.
+        var children = go.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Visit(child, p, ref hit);
+            Visit(children[i], p, ref hit);
         }
     }
 }

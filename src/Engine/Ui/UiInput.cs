@@ -19,6 +19,7 @@ public sealed class UiInput
     private readonly List<InputEvent> queue = [];
     private readonly HashSet<Key> held = [];
     private readonly HashSet<Key> down = [];
+    private readonly List<Canvas> canvases = [];
     private GameObject? pressed;
     private GameObject? clickTarget;
     private GameObject? dragTarget;
@@ -45,25 +46,34 @@ public sealed class UiInput
     /// <summary>The pointer's last position in canvas space.</summary>
     public Vector2 PointerPosition { get; private set; }
 
+    /// <summary>True while the pointer is down.</summary>
     public bool PointerHeld { get; private set; }
 
     /// <summary>How far a drag that began on the 3D view moved this frame, in canvas units.</summary>
     public Vector2 WorldDragDelta { get; private set; }
 
+    /// <summary>The input field that takes typed characters, or null.</summary>
     public InputField? FocusedField { get; private set; }
 
+    /// <summary>The pointer went down at a screen point.</summary>
     public void PointerDown(Vector2 canvas) => queue.Add(new InputEvent(Kind.Down, canvas));
 
+    /// <summary>The pointer moved to a screen point.</summary>
     public void PointerMove(Vector2 canvas) => queue.Add(new InputEvent(Kind.Move, canvas));
 
+    /// <summary>The pointer came up at a screen point.</summary>
     public void PointerUp(Vector2 canvas) => queue.Add(new InputEvent(Kind.Up, canvas));
 
+    /// <summary>The wheel turned by <paramref name="notches"/>.</summary>
     public void Wheel(float notches) => queue.Add(new InputEvent(Kind.Wheel, new Vector2(notches, 0)));
 
+    /// <summary>A key went down.</summary>
     public void KeyDown(Key key) => queue.Add(new InputEvent(Kind.KeyDown, default, key));
 
+    /// <summary>A key came up.</summary>
     public void KeyUp(Key key) => queue.Add(new InputEvent(Kind.KeyUp, default, key));
 
+    /// <summary>A character was typed.</summary>
     public void Char(char ch) => queue.Add(new InputEvent(Kind.Char, default, Key.None, ch));
 
     /// <summary>A press and release at one point, delivered in the next frame.</summary>
@@ -77,13 +87,17 @@ public sealed class UiInput
     /// <summary>True in the frame in which the key went down.</summary>
     public bool GetKeyDown(Key key) => down.Contains(key);
 
+    /// <summary>Takes this frame's press of a key away from whatever asks later in the frame (a layer on top keeps it from the game behind); true when it was pressed.</summary>
+    public bool ConsumeKeyDown(Key key) => down.Remove(key);
+
     /// <summary>True while the key is held.</summary>
     public bool GetKey(Key key) => held.Contains(key);
 
+    /// <summary>Gives typed characters to <paramref name="field"/> (null: to none).</summary>
     public void Focus(InputField? field) => FocusedField = field;
 
     /// <summary>The topmost overlay element under a canvas point that takes taps, or null.</summary>
-    public GameObject? HitTest(Vector2 canvas) => UiHitTest.Topmost(world, canvas, CanvasLayer.Overlay);
+    public GameObject? HitTest(Vector2 canvas) => UiHitTest.Topmost(world, canvas, CanvasLayer.Overlay, canvases);
 
     internal void Process()
     {
@@ -115,9 +129,10 @@ public sealed class UiInput
                 var over = HitTest(PointerPosition);
                 if (over != null && Nearest<IScrollHandler>(over) is GameObject scroller)
                 {
-                    foreach (var c in scroller.Components)
+                    var components = scroller.Components;
+                    for (var i = 0; i < components.Count; i++)
                     {
-                        (c as IScrollHandler)?.OnScroll(e.Position.X);
+                        (components[i] as IScrollHandler)?.OnScroll(e.Position.X);
                     }
                 }
 
@@ -157,6 +172,10 @@ public sealed class UiInput
             field.EndEdit();
         }
     }
+
+    /// <summary>Turns the 3D view by a drag that an element passed on (see <see cref="ViewDrag"/>), as if it had started on the view.</summary>
+    /// <param name="delta">The pointer's movement in canvas units.</param>
+    public void TurnView(Vector2 delta) => WorldDragDelta += delta;
 
     private void Press(Vector2 p)
     {
@@ -292,9 +311,10 @@ public sealed class UiInput
     {
         for (var go = from; go != null; go = go.Parent)
         {
-            foreach (var c in go.Components)
+            var components = go.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is T && c.IsActiveAndEnabled)
+                if (components[i] is T && components[i].IsActiveAndEnabled)
                 {
                     return go;
                 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wraithwatch.Engine.Physics;
-using Wraithwatch.Engine.Tests.Objects;
 using Wraithwatch.Engine.Ui;
 
 namespace Wraithwatch.Engine.Tests.Physics;

@@ -5,17 +5,17 @@ namespace Wraithwatch.Engine.Tests.Services;
 
 public sealed class FileResourcesTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
-    private readonly MemoryDebugLog _log = new();
-    private readonly FileResources _resources;
+    private readonly TempFolder folder = new();
+    private readonly MemoryDebugLog log = new();
+    private readonly FileResources resources;
 
     public FileResourcesTests()
     {
-        Directory.CreateDirectory(_folder.File("resources"));
-        _resources = new FileResources(_folder.File("resources"), _log);
+        Directory.CreateDirectory(folder.File("resources"));
+        this.resources = new FileResources(folder.File("resources"), log);
     }
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose() => folder.Dispose();
 
     [Theory]
     [InlineData("../secret")]
@@ -28,18 +28,18 @@ public sealed class FileResourcesTests : IDisposable
         // Real files outside the tree, where each refused path would lead.
         foreach (var extension in new[] { ".txt", ".png", ".wav" })
         {
-            File.WriteAllBytes(_folder.File("secret" + extension), extension == ".png" ? TestMedia.Png(1, 1) : TestMedia.Wav(8000, 1, 0.1));
+            File.WriteAllBytes(folder.File("secret" + extension), extension == ".png" ? TestMedia.Png(1, 1) : TestMedia.Wav(8000, 1, 0.1));
         }
 
         for (var i = 0; i < 2; i++)
         {
-            Assert.Null(_resources.LoadText(path));
-            Assert.Null(_resources.LoadSprite(path));
-            Assert.Null(_resources.LoadClip(path));
+            Assert.Null(resources.LoadText(path));
+            Assert.Null(resources.LoadSprite(path));
+            Assert.Null(resources.LoadClip(path));
         }
 
-        Assert.Equal(3, _log.Lines.Count);
-        Assert.All(_log.Lines, l => Assert.Contains("refused", l));
+        Assert.Equal(3, log.Lines.Count);
+        Assert.All(log.Lines, l => Assert.Contains("refused", l));
     }
 
     [Fact]
@@ -47,37 +47,37 @@ public sealed class FileResourcesTests : IDisposable
     {
         for (var i = 0; i < 3; i++)
         {
-            Assert.Null(_resources.LoadText("Lenguage/none"));
-            Assert.Null(_resources.LoadSprite("Настройки/none"));
-            Assert.Null(_resources.LoadClip("none"));
+            Assert.Null(resources.LoadText("Lenguage/none"));
+            Assert.Null(resources.LoadSprite("Настройки/none"));
+            Assert.Null(resources.LoadClip("none"));
         }
 
-        Assert.Equal(3, _log.Lines.Count);
-        Assert.All(_log.Lines, l => Assert.Contains("missing", l));
+        Assert.Equal(3, log.Lines.Count);
+        Assert.All(log.Lines, l => Assert.Contains("missing", l));
     }
 
     [Fact]
     public void TextIsReadAnewAtEveryCallWithoutItsByteOrderMark()
     {
         Write("Ритуалы/Light.txt", [.. Encoding.UTF8.GetPreamble(), .. Encoding.UTF8.GetBytes("Свеча\r\nЗеркало")]);
-        Assert.Equal("Свеча\r\nЗеркало", _resources.LoadText("Ритуалы/Light"));
+        Assert.Equal("Свеча\r\nЗеркало", resources.LoadText("Ритуалы/Light"));
 
         Write("Ритуалы/Light.txt", Encoding.UTF8.GetBytes("Соль"));
-        Assert.Equal("Соль", _resources.LoadText("Ритуалы/Light"));
-        Assert.Empty(_log.Lines);
+        Assert.Equal("Соль", resources.LoadText("Ритуалы/Light"));
+        Assert.Empty(log.Lines);
     }
 
     [Fact]
     public void SpriteIsMeasuredFromItsHeaderAndKept()
     {
         Write("Настройки/FLESh.png", TestMedia.Png(300, 17));
-        var sprite = _resources.LoadSprite("Настройки/FLESh");
+        var sprite = resources.LoadSprite("Настройки/FLESh");
 
         Assert.NotNull(sprite);
         Assert.Equal((300, 17), (sprite.Width, sprite.Height));
         Assert.Equal("Настройки/FLESh", sprite.Path);
-        Assert.Equal(_folder.File("resources/Настройки/FLESh.png"), sprite.File);
-        Assert.Same(sprite, _resources.LoadSprite("Настройки/FLESh"));
+        Assert.Equal(folder.File("resources/Настройки/FLESh.png"), sprite.File);
+        Assert.Same(sprite, resources.LoadSprite("Настройки/FLESh"));
     }
 
     [Theory]
@@ -97,12 +97,12 @@ public sealed class FileResourcesTests : IDisposable
             _ => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Services/Fixtures/tone-16k-1.25s.ogg")),
         });
 
-        var clip = _resources.LoadClip("sfx/clip");
+        var clip = resources.LoadClip("sfx/clip");
 
         Assert.NotNull(clip);
         Assert.Equal(seconds, clip.Length, 0.001);
         Assert.EndsWith(extension, clip.File);
-        Assert.Empty(_log.Lines);
+        Assert.Empty(log.Lines);
     }
 
     [Fact]
@@ -110,14 +110,14 @@ public sealed class FileResourcesTests : IDisposable
     {
         Write("bad.png", Encoding.ASCII.GetBytes("not a picture"));
         Write("bad.wav", Encoding.ASCII.GetBytes("RIFF"));
-        Assert.Null(_resources.LoadSprite("bad"));
-        Assert.Null(_resources.LoadClip("bad"));
-        Assert.Equal(2, _log.Lines.Count);
+        Assert.Null(resources.LoadSprite("bad"));
+        Assert.Null(resources.LoadClip("bad"));
+        Assert.Equal(2, log.Lines.Count);
     }
 
     private void Write(string relative, byte[] bytes)
     {
-        var file = _folder.File("resources/" + relative);
+        var file = folder.File("resources/" + relative);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllBytes(file, bytes);
     }

@@ -38,4 +38,25 @@ public sealed class NetworkReachabilityTests
         Assert.False(network.IsReachable);
         Assert.Equal(2, probes);
     }
+
+    [Fact]
+    public void In_the_background_the_first_answer_is_the_interfaces_and_a_change_is_seen_on_a_later_frame()
+    {
+        var clock = new ManualClock(DateTimeOffset.UnixEpoch);
+        var up = true;
+        var network = new NetworkReachability(false, () => up, clock, inBackground: true);
+
+        Assert.True(network.IsReachable);
+
+        up = false;
+        clock.Advance(TimeSpan.FromSeconds(1));
+        var seen = network.IsReachable;
+        for (var frame = 0; frame < 500 && seen; frame++)
+        {
+            Thread.Sleep(10);
+            seen = network.IsReachable;
+        }
+
+        Assert.False(seen);
+    }
 }

@@ -6,13 +6,13 @@ namespace Wraithwatch.Engine.Tests.Services;
 /// <summary>The rules both stores share, run against each of them.</summary>
 public sealed class PreferenceStoreRulesTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
-    private readonly List<IDisposable> _open = [];
+    private readonly TempFolder folder = new();
+    private readonly List<IDisposable> open = [];
 
     public void Dispose()
     {
-        _open.ForEach(d => d.Dispose());
-        _folder.Dispose();
+        open.ForEach(d => d.Dispose());
+        folder.Dispose();
     }
 
     [Theory]
@@ -63,8 +63,8 @@ public sealed class PreferenceStoreRulesTests : IDisposable
             return new MemoryPreferenceStore();
         }
 
-        var store = new SqlitePreferenceStore(_folder.Path, new MemoryDebugLog());
-        _open.Add(store);
+        var store = new SqlitePreferenceStore(folder.Path, new MemoryDebugLog());
+        open.Add(store);
         return store;
     }
 }

@@ -11,22 +11,11 @@ public sealed class PrefsWriterProcess : IDisposable
 {
     private static readonly TimeSpan ReadTimeout = TimeSpan.FromSeconds(60);
 
-    private readonly Process _process;
+    private readonly Process process;
 
     public PrefsWriterProcess(string dataFolder, string key)
     {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Wraithwatch.PrefsWriter.dll"));
-        start.ArgumentList.Add(dataFolder);
-        start.ArgumentList.Add(key);
-        _process = Process.Start(start)!;
+        process = HelperProcess.Start("Wraithwatch.PrefsWriter.dll", dataFolder, key);
         var first = ReadLine();
         if (first != "open")
         {
@@ -50,11 +39,11 @@ public sealed class PrefsWriterProcess : IDisposable
     /// <summary>Kills the writer wherever it is and collects what it printed before it died.</summary>
     public void Kill()
     {
-        _process.Kill(entireProcessTree: true);
-        _process.WaitForExit();
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
         // Whatever reached the pipe was printed after its write returned, so it counts too; a line
         // cut off by the kill has no line feed and does not.
-        var rest = _process.StandardOutput.ReadToEnd();
+        var rest = process.StandardOutput.ReadToEnd();
         var lines = rest.Split('\n');
         foreach (var line in lines.AsSpan(0, lines.Length - 1))
         {
@@ -67,25 +56,22 @@ public sealed class PrefsWriterProcess : IDisposable
 
     public void Dispose()
     {
-        if (!_process.HasExited)
+        if (!process.HasExited)
         {
-            _process.Kill(entireProcessTree: true);
-            _process.WaitForExit();
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
         }
 
-        _process.Dispose();
+        process.Dispose();
     }
 
     private string? ReadLine()
     {
-        var read = _process.StandardOutput.ReadLineAsync();
+        var read = process.StandardOutput.ReadLineAsync();
         Assert.True(read.Wait(ReadTimeout), "the writer printed nothing for a minute");
         return read.Result;
     }
 
     /// <summary>What the writer said on stderr; only once it has exited, since reading waits for that.</summary>
-    private string Stderr() => _process.WaitForExit(TimeSpan.FromSeconds(5)) ? _process.StandardError.ReadToEnd() : "(still running)";
-
-    private static string DotnetHost() =>
-        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+    private string Stderr() => process.WaitForExit(TimeSpan.FromSeconds(5)) ? process.StandardError.ReadToEnd() : "(still running)";
 }

@@ -11,12 +11,12 @@ public sealed partial class SqlitePreferenceStoreTests : IDisposable
     // The application id is the bytes "WRWT" read as a big-endian int, as SQLite stores it.
     private static readonly string OurApplicationId = BinaryPrimitives.ReadInt32BigEndian("WRWT"u8).ToString(CultureInfo.InvariantCulture);
 
-    private readonly TempFolder _folder = new();
-    private readonly MemoryDebugLog _log = new();
+    private readonly TempFolder folder = new();
+    private readonly MemoryDebugLog log = new();
 
-    private string DbFile => _folder.File(SqlitePreferenceStore.FileName);
+    private string DbFile => folder.File(SqlitePreferenceStore.FileName);
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void ValuesSurviveAReopenBitForBitInTheDocumentedFormat()
@@ -58,7 +58,7 @@ public sealed partial class SqlitePreferenceStoreTests : IDisposable
             ["Money|0|integer|200", "Switch|1|real|0.5", "min|0|integer|-2147483648"],
             Query("SELECT key, kind, typeof(value), value FROM prefs WHERE key IN ('Money', 'Switch', 'min') ORDER BY key"));
         Assert.Equal([OurApplicationId], Query("PRAGMA application_id"));
-        Assert.Empty(_log.Lines);
+        Assert.Empty(log.Lines);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed partial class SqlitePreferenceStoreTests : IDisposable
             Assert.Equal(int.MaxValue, store.GetInt("Huge"));
             Assert.False(store.HasKey("Odd"));
             Assert.False(store.HasKey("Texty"));
-            Assert.Collection(_log.Lines, l => Assert.Contains("\"Odd\"", l), l => Assert.Contains("\"Texty\"", l));
+            Assert.Collection(log.Lines, l => Assert.Contains("\"Odd\"", l), l => Assert.Contains("\"Texty\"", l));
             store.SetInt("Odd", 4);
         }
 
@@ -106,7 +106,7 @@ public sealed partial class SqlitePreferenceStoreTests : IDisposable
         }
 
         Assert.Empty(DamagedFiles());
-        Assert.Empty(_log.Lines);
+        Assert.Empty(log.Lines);
     }
 
     [Theory]
@@ -135,14 +135,14 @@ public sealed partial class SqlitePreferenceStoreTests : IDisposable
             Assert.Equal(bytes, ReadAll(moved + suffix));
         }
 
-        var line = Assert.Single(_log.Lines);
+        var line = Assert.Single(log.Lines);
         Assert.Contains(Path.GetFileName(moved), line);
         using (var store = Open())
         {
             Assert.Equal(200, store.GetInt("Money"));
         }
 
-        Assert.Single(_log.Lines);
+        Assert.Single(log.Lines);
     }
 
     [Fact]
@@ -155,14 +155,14 @@ public sealed partial class SqlitePreferenceStoreTests : IDisposable
         Assert.True(error is IOException or UnauthorizedAccessException or SqliteException, error?.ToString());
         Assert.True(Directory.Exists(DbFile));
         Assert.Empty(DamagedFiles());
-        Assert.Empty(_log.Lines);
+        Assert.Empty(log.Lines);
     }
 
     [Fact]
     public void SecondCopyIsToldTheFileIsLockedAndTheFirstKeepsWriting()
     {
         int acknowledged;
-        using (var first = new PrefsWriterProcess(_folder.Path, "Counter"))
+        using (var first = new PrefsWriterProcess(folder.Path, "Counter"))
         {
             first.WaitForAcknowledgements(10);
             var error = Assert.Throws<PreferenceStoreLockedException>(Open);
@@ -175,10 +175,10 @@ public sealed partial class SqlitePreferenceStoreTests : IDisposable
         using var store = Open();
         Assert.True(store.GetInt("Counter") >= acknowledged);
         Assert.Empty(DamagedFiles());
-        Assert.Empty(_log.Lines);
+        Assert.Empty(log.Lines);
     }
 
-    private SqlitePreferenceStore Open() => new(_folder.Path, _log);
+    private SqlitePreferenceStore Open() => new(folder.Path, log);
 
     private void MakeDamagedFile(string damage)
     {
@@ -222,7 +222,7 @@ public sealed partial class SqlitePreferenceStoreTests : IDisposable
     }
 
     private string[] DamagedFiles() =>
-        Directory.GetFiles(_folder.Path, "prefs.db.damaged-*").Where(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")).ToArray();
+        Directory.GetFiles(folder.Path, "prefs.db.damaged-*").Where(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")).ToArray();
 
     private void Sql(string sql)
     {

@@ -1,4 +1,4 @@
-namespace Wraithwatch.Engine.Tests.Objects;
+namespace Wraithwatch.Engine.Tests;
 
 public class LifecycleTests
 {

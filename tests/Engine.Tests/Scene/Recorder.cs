@@ -1,6 +1,6 @@
 using Wraithwatch.Engine.Physics;
 
-namespace Wraithwatch.Engine.Tests.Objects;
+namespace Wraithwatch.Engine.Tests;
 
 /// <summary>A component that writes every hook it receives into a shared journal.</summary>
 internal sealed class Recorder : Component
@@ -31,6 +31,8 @@ internal sealed class Recorder : Component
     protected internal override void OnDisable() => Write("OnDisable", $"{Label}.OnDisable");
 
     protected internal override void OnDestroy() => Write("OnDestroy", $"{Label}.OnDestroy");
+
+    protected internal override void OnApplicationPause(bool paused) => Write("OnApplicationPause", $"{Label}.Pause({paused})");
 
     protected internal override void OnTriggerEnter2D(Collider2D other) => Write("Enter", $"{Label}.Enter({other.GameObject.Name})");
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wraithwatch.Engine.Tests.Objects;
+namespace Wraithwatch.Engine.Tests;
 
 public class RotationTests
 {

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Wraithwatch.Engine.Platform;
+using Wraithwatch.Engine.Ui;
+
+namespace Wraithwatch.Engine.Services;
+
+/// <summary>
+/// The banner strip, with a small sweeping radar and the creative's headline, and the page a tap
+/// on it opens over the game (the advertiser's page: here, more about the game itself).
+/// </summary>
+internal sealed class HouseAdBanner
+{
+    private const float BeamDegreesPerSecond = 90f;
+
+    private readonly HouseAdNetwork network;
+    private readonly GameObject strip;
+    private readonly GameObject page;
+    private readonly Text headline;
+    private readonly Text pageText;
+    private readonly RectTransform beam;
+    private float angle;
+
+    public HouseAdBanner(HouseAdNetwork network, GameObject canvas)
+    {
+        this.network = network;
+        var box = AdUi.Box(canvas, "Banner", Color.Hex("#06110CF8"), 18f);
+        strip = box.GameObject;
+        strip.AddComponent(new Button()).OnClick.AddListener(network.BannerTapped);
+        var edge = AdUi.Box(strip, "Edge", AdUi.Glow.WithAlpha(0.9f), blocksTaps: false).At(new Vector2(0.5f, 1), 0, 4).RectTransform;
+        (edge.AnchorMin, edge.AnchorMax) = (new Vector2(0, 1), Vector2.One);
+
+        var disc = AdUi.Box(strip, "Disc", Color.Hex("#0A3323"), 55f, blocksTaps: false).At(new Vector2(0, 0.5f), 110, 110, 20);
+        beam = AdUi.Box(disc.GameObject, "Beam", AdUi.Glow, blocksTaps: false).RectTransform;
+        beam.Place(new Vector2(0.5f, 0.5f), new Vector2(6, 55), Vector2.Zero, new Vector2(0.5f, 0));
+        AdUi.Label(strip, "Title", "WRAITHWATCH", 46, AdUi.Glow, TextAnchor.MiddleLeft).At(new Vector2(0, 1), 560, 64, 150, -12);
+        headline = AdUi.Label(strip, "Headline", "", 34, AdUi.Bone, TextAnchor.MiddleLeft).At(new Vector2(0, 0), 600, 60, 150, 14);
+        AdUi.Box(strip, "Badge", AdUi.Badge, 8f, blocksTaps: false).At(new Vector2(1, 1), 64, 40, -16, -12);
+        AdUi.Label(strip.Find("Badge")!, "Text", "Ad", 28, AdUi.Ink).Filling();
+        AdUi.Box(strip, "Play", AdUi.Glow, 30f, blocksTaps: false).At(new Vector2(1, 0), 160, 64, -20, 16);
+        AdUi.Label(strip.Find("Play")!, "Text", "Play", 36, AdUi.Ink).Filling();
+        strip.SetActive(false);
+
+        page = AdUi.Box(canvas, "BannerPage", AdUi.Ink).Filling().GameObject;
+        AdUi.Label(page, "Title", "WRAITHWATCH", 96, AdUi.Glow).At(new Vector2(0.5f, 1), 1000, 140, 0, -300);
+        pageText = AdUi.Label(page, "Text", "", 52, AdUi.Bone).At(new Vector2(0.5f, 0.5f), 900, 700, 0, 100);
+        AdUi.Label(page, "Note", "You are already playing it.", 44, AdUi.Dim).At(new Vector2(0.5f, 0.5f), 900, 100, 0, -320);
+        AdUi.Button(page, "CloseBannerPage", "Back to the game", 52, AdUi.Glow, AdUi.Ink, () => network.BannerPageClosed()).At(new Vector2(0.5f, 0), 700, 140, 0, 260);
+        page.SetActive(false);
+    }
+
+    public bool PageShown => page.ActiveSelf;
+
+    public void Place(BannerSize size, BannerPosition position, float lift)
+    {
+        var top = position == BannerPosition.Top;
+        strip.RectTransform.Place(new Vector2(0.5f, top ? 1f : 0f), new Vector2(size.Width, size.Height), new Vector2(0, top ? -lift : lift));
+    }
+
+    public void Show(bool shown, AdInfo? info)
+    {
+        if (shown && info != null)
+        {
+            headline.Value = HouseAdCreative.Named(info.Creative).Headline;
+        }
+
+        strip.SetActive(shown);
+    }
+
+    public void OpenPage(AdInfo info)
+    {
+        var creative = HouseAdCreative.Named(info.Creative);
+        pageText.Value = creative.Headline + "\n\n" + string.Join("\n", creative.Lines);
+        page.SetActive(true);
+    }
+
+    public void ClosePage() => page.SetActive(false);
+
+    public void Tick(float dt)
+    {
+        if (!strip.ActiveSelf)
+        {
+            return;
+        }
+
+        angle = (angle + dt * BeamDegreesPerSecond) % 360f;
+        beam.LocalEulerAngles = new Vector3(0, 0, -angle);
+    }
+}

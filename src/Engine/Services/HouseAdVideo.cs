@@ -1,0 +1,132 @@
+using System.Globalization;
+using System.Numerics;
+using Wraithwatch.Engine.Platform;
+using Wraithwatch.Engine.Ui;
+
+namespace Wraithwatch.Engine.Services;
+
+/// <summary>
+/// The full-screen rewarded video: an animated house advert for the game (a radar sweeping for
+/// an apparition, the creative's lines in turn), a countdown to the reward, a progress bar, a
+/// "Play now" call to action, and a close control that appears once closing is allowed.
+/// </summary>
+internal sealed class HouseAdVideo
+{
+    private const float DiscSize = 560f;
+    private const float LineSeconds = 2.5f;
+    private const float BeamDegreesPerSecond = 120f;
+    private const float BlipBearing = 60f;
+
+    private readonly HouseAdNetwork network;
+    private readonly GameObject root;
+    private readonly Text countdown;
+    private readonly Text headline;
+    private readonly Text line;
+    private readonly GameObject close;
+    private readonly RectTransform beam;
+    private readonly Image blip;
+    private readonly RectTransform progress;
+    private HouseAdCreative creative = HouseAdCreative.All[0];
+    private AdInfo info = AdInfo.None;
+    private float length;
+    private float closeAfter;
+    private bool completed;
+    private float shownLeft = float.NaN;
+
+    public HouseAdVideo(HouseAdNetwork network, GameObject canvas)
+    {
+        this.network = network;
+        root = AdUi.Box(canvas, "RewardedVideo", AdUi.Ink).Filling().GameObject;
+
+        AdUi.Box(root, "Badge", AdUi.Badge, 12f, blocksTaps: false).At(new Vector2(0, 1), 100, 64, 40, -50);
+        AdUi.Label(root.Find("Badge")!, "Text", "Ad", 40, AdUi.Ink).Filling();
+        countdown = AdUi.Label(root, "Countdown", "", 42, AdUi.Bone, TextAnchor.MiddleLeft).At(new Vector2(0, 1), 700, 64, 170, -50);
+        close = AdUi.Button(root, "CloseAdvert", "X", 60, Color.Hex("#000000C0"), AdUi.Bone, () => Close()).At(new Vector2(1, 1), 120, 120, -30, -30).GameObject;
+
+        AdUi.Label(root, "Title", "WRAITHWATCH", 96, AdUi.Glow).At(new Vector2(0.5f, 1), 1000, 140, 0, -220);
+        var disc = AdUi.Box(root, "Disc", Color.Hex("#0A3323"), DiscSize / 2, blocksTaps: false).At(new Vector2(0.5f, 0.5f), DiscSize, DiscSize, 0, 120);
+        AdUi.Box(disc.GameObject, "Ring", Color.Hex("#39FF8830"), DiscSize * 0.3f, blocksTaps: false).At(new Vector2(0.5f, 0.5f), DiscSize * 0.6f, DiscSize * 0.6f);
+        beam = AdUi.Box(disc.GameObject, "Beam", AdUi.Glow.WithAlpha(0.8f), blocksTaps: false).RectTransform;
+        beam.Place(new Vector2(0.5f, 0.5f), new Vector2(10, DiscSize / 2), Vector2.Zero, new Vector2(0.5f, 0));
+        var bearing = BlipBearing * MathF.PI / 180f;
+        blip = AdUi.Box(disc.GameObject, "Blip", AdUi.Red, 28f, blocksTaps: false)
+            .At(new Vector2(0.5f, 0.5f), 56, 56, MathF.Sin(bearing) * DiscSize * 0.3f, MathF.Cos(bearing) * DiscSize * 0.3f);
+
+        headline = AdUi.Label(root, "Headline", "", 60, AdUi.Bone).At(new Vector2(0.5f, 0.5f), 1000, 120, 0, -280);
+        line = AdUi.Label(root, "Line", "", 48, AdUi.Glow).At(new Vector2(0.5f, 0.5f), 1000, 100, 0, -400);
+        AdUi.Button(root, "PlayNow", "Play now", 52, AdUi.Glow, AdUi.Ink, () => network.VideoClicked(info)).At(new Vector2(0.5f, 0), 560, 140, 0, 260);
+
+        AdUi.Box(root, "Track", Color.Hex("#FFFFFF30"), blocksTaps: false).At(new Vector2(0.5f, 0), 1000, 12, 0, 140);
+        progress = AdUi.Box(root, "Progress", AdUi.Glow, blocksTaps: false).RectTransform;
+        progress.Place(new Vector2(0, 0), new Vector2(0, 12), new Vector2(40, 140), new Vector2(0, 0));
+        root.SetActive(false);
+    }
+
+    public bool Shown => root.ActiveSelf;
+
+    /// <summary>Seconds the video has run.</summary>
+    public float Elapsed { get; private set; }
+
+    public bool Closable => Shown && (completed || Elapsed >= closeAfter);
+
+    public void Show(AdInfo advert, float seconds, float closableAfter)
+    {
+        info = advert;
+        creative = HouseAdCreative.Named(advert.Creative);
+        length = seconds;
+        closeAfter = closableAfter;
+        Elapsed = 0f;
+        completed = false;
+        shownLeft = float.NaN;
+        headline.Value = creative.Headline;
+        root.SetActive(true);
+        Tick(0f);
+    }
+
+    public void Tick(float dt)
+    {
+        if (!Shown)
+        {
+            return;
+        }
+
+        Elapsed = MathF.Min(length, Elapsed + dt);
+        var angle = Elapsed * BeamDegreesPerSecond % 360f;
+        beam.LocalEulerAngles = new Vector3(0, 0, -angle);
+        var since = (angle - BlipBearing + 360f) % 360f;
+        blip.Color = AdUi.Red.WithAlpha(MathF.Max(0f, 1f - since / 240f));
+        line.Value = creative.Lines[(int)(Elapsed / LineSeconds) % creative.Lines.Count];
+        progress.SizeDelta = new Vector2(1000f * (length > 0 ? Elapsed / length : 1f), 12);
+
+        if (!completed && Elapsed >= length)
+        {
+            completed = true;
+            network.VideoCompleted(info);
+        }
+
+        // The countdown's text changes once a second, so it is made only then, not every frame.
+        var left = completed ? 0f : MathF.Ceiling(length - Elapsed);
+        if (left != shownLeft)
+        {
+            shownLeft = left;
+            countdown.Value = completed
+                ? "Reward earned"
+                : string.Create(CultureInfo.InvariantCulture, $"Reward in {left:0} s");
+        }
+
+        close.SetActive(Closable);
+    }
+
+    /// <summary>Closes the video if closing is allowed yet; true when it closed.</summary>
+    public bool Close()
+    {
+        if (!Closable)
+        {
+            return false;
+        }
+
+        root.SetActive(false);
+        network.VideoClosed(info);
+        return true;
+    }
+}
