@@ -39,12 +39,12 @@ public sealed class FirstLaunchTests
     [Theory]
     [InlineData("SelectRus", 0, "Русский", "Lenguage/Rus_words", "rus")]
     [InlineData("SelectEng", 1, "English", "Lenguage/Eng_words", "eng")]
-    [InlineData("SelectJpn", 2, "日本", "Lenguage/Jap_words", "jpn")]
+    [InlineData("SelectJpn", 2, "日本語", "Lenguage/Jap_words", "jpn")]
     public void Picking_a_language_stores_it_marks_the_launch_and_hides_the_picker(string button, int id, string name, string words, string tag)
     {
         using var tree = new LanguageTree().WithAllLanguages();
         var rig = TextRig.Launch(tree.Root);
-        rig.Parts.Calls.Clear();
+        rig.Relabels.Calls.Clear();
 
         rig.Host.World.Input.Tap(Engine.Hosting.GameControls.CanvasPointOf(rig.Host.World, rig.Host.World.Find(button)!)!.Value);
         rig.Host.StepFrame();
@@ -53,7 +53,7 @@ public sealed class FirstLaunchTests
         Assert.Equal(1, rig.Prefs.GetInt("FIRSTLAUNCH"));
         Assert.Equal(name, rig.Texts.textleng!.Value);
         Assert.Equal(tag + " 0", rig.Texts.allText[0].Value);
-        Assert.Contains("setSlova " + words, rig.Parts.Calls);
+        Assert.Contains("setSlova " + words, rig.Relabels.Calls);
         Assert.False(rig.Picker.GameObject.ActiveInHierarchy);
         Assert.Null(rig.Host.World.Find("SelectRus"));
     }

@@ -17,7 +17,7 @@ public sealed class MainSceneTextTests
     [InlineData(2)]
     public void Every_line_of_the_language_file_has_a_label_of_its_own_and_shows_in_it(int language)
     {
-        var game = GameLaunch.InLanguage(language);
+        var game = GameFixture.InLanguage(language);
         var texts = game.Texts;
         var lines = TextLines.Split(game.World.Services.Resources.LoadText(Files[language])!);
 
@@ -34,7 +34,7 @@ public sealed class MainSceneTextTests
     [Fact]
     public void Every_global_row_has_its_own_label_and_the_messages_show_them()
     {
-        var game = GameLaunch.InLanguage(1);
+        var game = GameFixture.InLanguage(1);
         var texts = game.Texts;
 
         Assert.Equal(27, texts.listLngMassage.Count);
@@ -44,14 +44,15 @@ public sealed class MainSceneTextTests
         Assert.Equal("COST:", game.LabelAt("GlobalMessage/Message4/Text"));
         Assert.Equal("CONGRATULATIONS!", game.LabelAt("GlobalMessage/Message8/Title"));
         Assert.Equal("Watch", game.LabelAt("GlobalMessage/Message9/ShowRevard/Caption"));
+        Assert.Equal("SPIN", game.LabelAt("Ruletka/buyProkrutka/Caption"));
         Assert.Equal("THIS CATEGORY IS NOT AVAILABLE", game.LabelAt("GlobalMessage/Message5/CategoryNot#2"));
-        Assert.Equal("Free\nskulls", game.LabelAt("GMShop/OpenMessage(8)/GetSkull"));
+        Assert.Equal("Free\nskulls", game.LabelAt("GMShop/OpenMessage/GetSkull"));
         Assert.Equal(["SAFE", "DANGEROUS", "DEADLY"], TextRig.Values(texts.RitualNameTXT));
         Assert.Equal("English", game.LabelAt("GMOptions/LanguageRow/textleng"));
 
-        // Only the empty rows, and the wheel's spin caption until the wheel has its button, have no place on screen.
+        // Only the empty rows have no place on screen.
         var hidden = Enumerable.Range(0, 27).Where(i => !texts.listLngMassage[i].GameObject.ActiveSelf);
-        Assert.Equal([6, 8, 9, 10, 16, 22, 26], hidden);
+        Assert.Equal([6, 8, 9, 10, 16, 26], hidden);
     }
 
     [Theory]
@@ -59,7 +60,7 @@ public sealed class MainSceneTextTests
     [InlineData(2)]
     public void Away_from_Russian_no_label_of_the_game_is_left_in_Russian(int language)
     {
-        var game = GameLaunch.InLanguage(language, online: false, wire: WatchdogReadsTheLanguage);
+        var game = GameFixture.InLanguage(language, online: false, wire: WatchdogReadsTheLanguage);
 
         // Three seconds offline: the watchdog writes the texts of message 11 too.
         game.Host.Wait(3.5);
@@ -79,7 +80,7 @@ public sealed class MainSceneTextTests
     [Fact]
     public void On_a_first_launch_the_picker_is_over_everything_until_a_language_is_picked()
     {
-        var game = GameLaunch.Start(new MemoryPreferenceStore());
+        var game = new GameFixture(languagePicked: false).Start();
 
         Assert.True(game.Shown("FirstSelect"));
         Assert.Equal("Выберите язык", game.LabelAt("FirstSelect/Box/Title"));
@@ -94,7 +95,7 @@ public sealed class MainSceneTextTests
         Assert.Equal("SETTINGS", game.LabelAt("GMOptions/TitleBar/Title"));
     }
 
-    /// <summary>The watchdog asks the filter selector for the text tables; until that part is in the scene, a panel that only hands them over.</summary>
+    /// <summary>The watchdog asks the filter selector for the text tables: a panel that only hands them over stands in for the selector, so the test sees the watchdog's message alone.</summary>
     private static void WatchdogReadsTheLanguage(Scene scene)
     {
         var hub = scene.Find("Hub")!;

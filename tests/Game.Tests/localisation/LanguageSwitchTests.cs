@@ -7,7 +7,7 @@ namespace Wraithwatch.Game.Tests.Localisation;
 public sealed class LanguageSwitchTests
 {
     private static readonly string[] Tags = ["rus", "eng", "jpn"];
-    private static readonly string[] Names = ["Русский", "English", "日本"];
+    private static readonly string[] Names = ["Русский", "English", "日本語"];
     private static readonly string[] WordLists = ["Lenguage/Rus_words", "Lenguage/Eng_words", "Lenguage/Jap_words"];
 
     [Theory]
@@ -23,7 +23,7 @@ public sealed class LanguageSwitchTests
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("Language", from);
         var rig = TextRig.Launch(tree.Root, prefs);
-        rig.Parts.Calls.Clear();
+        rig.Relabels.Calls.Clear();
 
         if (forwards)
         {
@@ -47,7 +47,7 @@ public sealed class LanguageSwitchTests
         Assert.All(rig.Texts.CategoryOpen, l => Assert.Equal(tag + " 20", l.Value));
 
         // Once per switch, in this order: the tiles, the word list, the filter.
-        Assert.Equal(["ChangeLanguage " + tag + " 20", "setSlova " + WordLists[to], "setVision"], rig.Parts.Calls);
+        Assert.Equal(["ChangeLanguage " + tag + " 20", "setSlova " + WordLists[to], "setVision"], rig.Relabels.Calls);
     }
 
     [Theory]
@@ -64,7 +64,7 @@ public sealed class LanguageSwitchTests
         Assert.Equal(id, rig.Prefs.GetInt("Language"));
         Assert.Equal(Tags[id] + " 0", rig.Texts.allText[0].Value);
         Assert.Equal(WordLists[id], rig.Texts.GetGMPWords());
-        Assert.Equal("setSlova " + WordLists[id], rig.Parts.Calls[^2]);
+        Assert.Equal("setSlova " + WordLists[id], rig.Relabels.Calls[^2]);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class LanguageSwitchTests
         Assert.Equal(1, rig.Texts.idlanguage);
         Assert.Equal("eng 5", rig.Texts.allText[5].Value);
         Assert.Equal("English", rig.Texts.textleng!.Value);
-        Assert.Equal(["ChangeLanguage eng 20", "setSlova Lenguage/Eng_words", "setVision"], rig.Parts.Calls);
+        Assert.Equal(["ChangeLanguage eng 20", "setSlova Lenguage/Eng_words", "setVision"], rig.Relabels.Calls);
     }
 
     [Fact]
@@ -96,16 +96,5 @@ public sealed class LanguageSwitchTests
         Assert.Equal("eng 20", shared.Value);
         Assert.Equal("eng 12", rig.Texts.allText[4].Value);
         Assert.Equal("eng 1", rig.Texts.allText[1].Value);
-    }
-
-    [Fact]
-    public void The_row_count_of_the_global_texts_is_logged_once_before_the_first_frame()
-    {
-        using var tree = new LanguageTree().WithAllLanguages();
-        var rig = TextRig.Launch(tree.Root);
-        rig.Host.Frames(5);
-        rig.Texts.nextL();
-
-        Assert.Single(rig.Log.Lines, l => l == "Count text = 27");
     }
 }

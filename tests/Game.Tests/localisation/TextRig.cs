@@ -10,44 +10,42 @@ namespace Wraithwatch.Game.Tests.Localisation;
 
 /// <summary>
 /// A small scene that holds only the text tables, the language picker and labels for every list,
-/// over a resource tree of the test's choosing: the text part on its own, without the rest of the
-/// game. Labels are numbered by list ("allText 3", "listLngMassage 11"), so a test can see which
-/// label got which text.
+/// over a resource tree of the test's choosing: the text tables on their own, without the rest of
+/// the game. It is brought up as the main scene by <see cref="GameFixture"/>. Labels are numbered
+/// by list ("allText 3", "listLngMassage 11"), so a test can see which label got which text.
 /// </summary>
 internal sealed class TextRig
 {
-    private TextRig(string resourceRoot, MemoryPreferenceStore prefs, bool wireParts)
+    private TextRig(string resourceRoot, MemoryPreferenceStore prefs, bool wireRelabels)
     {
-        Prefs = prefs;
-        Resources = new FileResources(resourceRoot, Log);
-        var services = HeadlessServices.InMemory(resourceRoot, log: Log) with { Prefs = prefs, Resources = Resources };
-        Host = new HeadlessHost(services, world => world.Scenes.Register(1, "Texts", scene => Build(scene, wireParts)));
-        Host.World.RethrowErrors = true;
+        Game = new GameFixture(prefs: prefs, languagePicked: false, resourceRoot: resourceRoot, buildMain: scene => Build(scene, wireRelabels));
     }
 
-    public HeadlessHost Host { get; }
+    public GameFixture Game { get; }
 
-    public MemoryPreferenceStore Prefs { get; }
+    public HeadlessHost Host => Game.Host;
 
-    public FileResources Resources { get; }
+    public MemoryPreferenceStore Prefs => Game.Prefs;
 
-    public MemoryDebugLog Log { get; } = new();
+    public IResources Resources => Game.World.Services.Resources;
 
-    public RecordingParts Parts { get; } = new();
+    public MemoryDebugLog Log => Game.Log;
+
+    public RecordingRelabels Relabels { get; } = new();
 
     public ALLTEXT Texts { get; private set; } = null!;
 
     public FirstSelectL Picker { get; private set; } = null!;
 
     /// <summary>
-    /// Loads the scene (creation of every component) and runs one frame (the first-frame step).
-    /// <paramref name="wireParts"/> false leaves the ritual grid, spirit box and filter selector unset.
+    /// Boots into the scene (creation of every component) and runs its first frame (the
+    /// first-frame step). <paramref name="wireRelabels"/> false leaves the ritual grid, spirit box
+    /// and filter selector unset.
     /// </summary>
-    public static TextRig Launch(string resourceRoot, MemoryPreferenceStore? prefs = null, bool wireParts = true)
+    public static TextRig Launch(string resourceRoot, MemoryPreferenceStore? prefs = null, bool wireRelabels = true)
     {
-        var rig = new TextRig(resourceRoot, prefs ?? new MemoryPreferenceStore(), wireParts);
-        rig.Host.Boot(1);
-        rig.Host.StepFrame();
+        var rig = new TextRig(resourceRoot, prefs ?? new MemoryPreferenceStore(), wireRelabels);
+        rig.Game.Start();
         return rig;
     }
 
@@ -59,7 +57,7 @@ internal sealed class TextRig
     /// <summary>The texts of a list's labels, in list order.</summary>
     public static string[] Values(IEnumerable<Text> labels) => labels.Select(l => l.Value).ToArray();
 
-    private void Build(Scene scene, bool wireParts)
+    private void Build(Scene scene, bool wireRelabels)
     {
         var hub = scene.CreateRoot("Hub");
         var canvas = Canvas.Create(scene, "Canvas", CanvasLayer.Overlay).GameObject;
@@ -73,11 +71,11 @@ internal sealed class TextRig
             OptionsSettingsTXT = Label(canvas, "OptionsSettingsTXT"),
             GetSkull = Label(canvas, "GetSkull"),
         };
-        if (wireParts)
+        if (wireRelabels)
         {
-            texts.spwn = Parts;
-            texts.gmp = Parts;
-            texts.optini = Parts;
+            texts.spwn = Relabels.Grid;
+            texts.gmp = Relabels;
+            texts.optini = Relabels;
         }
 
         Fill(texts.allText, canvas, "allText", LineLabels);

@@ -2,10 +2,10 @@ namespace Wraithwatch.Game.Localisation;
 
 /// <summary>
 /// The texts that ship inside the program rather than in the language files: the filter names and
-/// the global texts of the messages. Row numbers are fixed: other parts ask for rows by number
+/// the global texts of the messages. Row numbers are fixed: the subsystems ask for rows by number
 /// (the ritual grid for row 11, the filter selector for filters 0 to 2), and the scene wires the
-/// global row i to the i-th label of the message texts. The wordings are kept as players have
-/// always seen them, odd ones included. Empty rows stand for labels that are cleared.
+/// global row i to the i-th label of the message texts. Empty rows stand for labels that are
+/// cleared.
 /// </summary>
 public static class BuiltInTexts
 {
@@ -14,7 +14,7 @@ public static class BuiltInTexts
     [
         "Негатив",
         "Тепловизор",
-        "Ночная сьемка",
+        "Ночная съёмка",
         "Получить\nчерепки",
     ];
 
@@ -30,9 +30,9 @@ public static class BuiltInTexts
     /// <summary>Filter names in Japanese: the three vision filters, then the caption of the free-skulls control.</summary>
     public static readonly IReadOnlyList<string> FilterJpn =
     [
-        "負",
+        "ネガ",
         "熱カメラ",
-        "夜間視力",
+        "暗視",
         "無料\n頭蓋骨",
     ];
 
@@ -72,11 +72,11 @@ public static class BuiltInTexts
     public static readonly IReadOnlyList<string> GlobalEng =
     [
         "There are not enough skulls",
-        "GET FREE",
+        "GET FOR FREE",
         "to the store",
         "THIS CATEGORY IS NOT AVAILABLE",
-        "FOR WHAT TO ACTIVATE THE <<DANGEROUS>> CATEGORY NEEDED TO FULLY OPEN ALL RITUALS IN THE <<SAFE>> CATEGORY",
-        "TO OPEN THE <<DANGEROUS>> CATEGORY OUTSIDE?",
+        "TO UNLOCK THE <<DANGEROUS>> CATEGORY, FIRST OPEN ALL THE RITUALS IN THE <<SAFE>> CATEGORY",
+        "OPEN THE <<DANGEROUS>> CATEGORY OUT OF TURN?",
         "",
         "READ MORE",
         "",
@@ -84,8 +84,8 @@ public static class BuiltInTexts
         "",
         "OPEN RITUAL",
         "COST:",
-        "FOR WHAT TO ACTIVATE THE CATEGORY <<DEATH>> NEEDED TO FULLY OPEN ALL RITUALS IN THE CATEGORY <<DANGEROUS>>",
-        "OPEN THE CATEGORY <<DEATH>> OUTSIDE OF THE COURSE?",
+        "TO UNLOCK THE <<DEADLY>> CATEGORY, FIRST OPEN ALL THE RITUALS IN THE <<DANGEROUS>> CATEGORY",
+        "OPEN THE <<DEADLY>> CATEGORY OUT OF TURN?",
         "COMMUNICATION WITH THE SPIRIT",
         "",
         "READ MORE",
@@ -93,7 +93,7 @@ public static class BuiltInTexts
         "YOU WON:",
         "Take",
         "ROULETTE",
-        "TWIST",
+        "SPIN",
         "Watch the video ad",
         "and get:",
         "Watch",
@@ -103,12 +103,12 @@ public static class BuiltInTexts
     /// <summary>The global texts in Japanese, row by row.</summary>
     public static readonly IReadOnlyList<string> GlobalJpn =
     [
-        "十分なシャードがありません",
-        "自由になる",
-        "店に",
+        "頭蓋骨が足りません",
+        "無料でもらう",
+        "ショップへ",
         "このカテゴリは利用できません",
-        "「危ない」カテゴリのすべての儀式を完全に開くために必要な 「危険な」カテゴリをアクティブにするには、",
-        "<<危険な>> カテゴリを外に開くには？",
+        "「危険」カテゴリを開くには、まず「安全」カテゴリの儀式をすべて開いてください",
+        "「危険」カテゴリを順番より先に開きますか？",
         "",
         "もっと読む",
         "",
@@ -116,19 +116,19 @@ public static class BuiltInTexts
         "",
         "儀式を開く",
         "コスト：",
-        "カテゴリを活性化するためにどのようなカテゴリーですべての儀式を完全に開く必要があるか<<危険>>",
-        "コースの外側に「死」のカテゴリを開きますか？",
+        "「致命的」カテゴリを開くには、まず「危険」カテゴリの儀式をすべて開いてください",
+        "「致命的」カテゴリを順番より先に開きますか？",
         "スピリットとのコミュニケーション",
         "",
         "もっと読む",
         "おめでとう!",
-        "あなたは元気です:",
-        "取る",
+        "獲得した賞品：",
+        "受け取る",
         "ルーレット",
-        "ねじれ",
+        "回す",
         "ビデオ広告を見る",
-        "そして取得：",
-        "時計",
+        "もらえる報酬：",
+        "見る",
         "",
     ];
 }

@@ -43,14 +43,14 @@ public sealed class BadInputTests
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("Language", 1);
         var rig = TextRig.Launch(tree.Root, prefs);
-        rig.Parts.Calls.Clear();
+        rig.Relabels.Calls.Clear();
 
         rig.Texts.setlangid(id);
 
         Assert.Equal(1, rig.Texts.getIDLANGUAGE());
         Assert.Equal(1, prefs.GetInt("Language"));
         Assert.Equal("eng 0", rig.Texts.allText[0].Value);
-        Assert.Empty(rig.Parts.Calls);
+        Assert.Empty(rig.Relabels.Calls);
     }
 
     [Theory]
@@ -99,7 +99,7 @@ public sealed class BadInputTests
 
         // The built-in texts and the word list do not depend on the file.
         Assert.Equal("Русский", rig.Texts.textleng!.Value);
-        Assert.Equal(["setSlova Lenguage/Rus_words", "setVision"], rig.Parts.Calls);
+        Assert.Equal(["setSlova Lenguage/Rus_words", "setVision"], rig.Relabels.Calls);
         Assert.Single(rig.Log.Lines, l => l.StartsWith("text: the language file", StringComparison.Ordinal));
     }
 
@@ -137,19 +137,19 @@ public sealed class BadInputTests
         rig.Texts.setlangid(2);
 
         Assert.Null(rig.Resources.LoadText("Lenguage/Jap_words"));
-        Assert.Equal("setSlova Lenguage/Jap_words", rig.Parts.Calls[^2]);
+        Assert.Equal("setSlova Lenguage/Jap_words", rig.Relabels.Calls[^2]);
     }
 
     [Fact]
     public void Unwired_parts_are_skipped()
     {
         using var tree = new LanguageTree().WithAllLanguages();
-        var rig = TextRig.Launch(tree.Root, wireParts: false);
+        var rig = TextRig.Launch(tree.Root, wireRelabels: false);
 
         rig.Texts.nextL();
         rig.Texts.previousL();
 
         Assert.Equal("rus 20", rig.Texts.OpenTXT[0].Value);
-        Assert.Empty(rig.Parts.Calls);
+        Assert.Empty(rig.Relabels.Calls);
     }
 }

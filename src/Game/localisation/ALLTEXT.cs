@@ -1,7 +1,9 @@
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
 using Wraithwatch.Game.Economy;
+using Wraithwatch.Game.Rituals;
 using Wraithwatch.Game.Shell;
+using Wraithwatch.Game.SpiritBox;
 
 namespace Wraithwatch.Game.Localisation;
 
@@ -9,8 +11,8 @@ namespace Wraithwatch.Game.Localisation;
 /// The text tables on the hub object. It owns the current language (0 Russian, 1 English,
 /// 2 Japanese) and keeps it under "Language"; it writes the lines of that language's file into
 /// the scene's labels and the built-in texts into theirs, and after every load it tells the
-/// ritual grid, the spirit box and the vision-filter selector to re-label themselves. Other parts
-/// ask it for the language, a line, a global text, a filter name or the word-list path.
+/// ritual grid, the spirit box and the vision-filter selector to re-label themselves. Other
+/// components ask it for the language, a line, a global text, a filter name or the word-list path.
 /// Loading the file and its fallbacks is in ALLTEXT.Loading.cs.
 /// </summary>
 public sealed partial class ALLTEXT : Component, ILanguageSource
@@ -30,13 +32,13 @@ public sealed partial class ALLTEXT : Component, ILanguageSource
     private const int FilterGetSkull = 3;
     private const int GlobalCategoryClosed = 3;
 
-    private static readonly string[] LanguageNames = ["Русский", "English", "日本"];
+    private static readonly string[] LanguageNames = ["Русский", "English", "日本語"];
 
     /// <summary>The spirit box, told to reload its word list; skipped while unset.</summary>
-    public IWordListUser? gmp;
+    public GMPBOX? gmp;
 
     /// <summary>The ritual grid, told to re-label its tiles; skipped while unset.</summary>
-    public IRitualRelabel? spwn;
+    public SpawnRituals? spwn;
 
     /// <summary>The vision-filter selector, told to re-label its filter name; skipped while unset.</summary>
     public IFilterRelabel? optini;
@@ -131,7 +133,7 @@ public sealed partial class ALLTEXT : Component, ILanguageSource
     /// <summary>UI action: the previous language, before Russian Japanese.</summary>
     public void previousL() => Switch(CurrentOrRussian - 1 < 0 ? LanguageNames.Length - 1 : CurrentOrRussian - 1);
 
-    /// <summary>Writes the language file's lines into the labels, then the built-in texts, and tells the other parts.</summary>
+    /// <summary>Writes the language file's lines into the labels, then the built-in texts, and tells the ritual grid, the spirit box and the filter selector.</summary>
     public void loadText()
     {
         slova = ReadLanguageFile();
@@ -204,8 +206,6 @@ public sealed partial class ALLTEXT : Component, ILanguageSource
         ReadStoredLanguage();
         loadText();
     }
-
-    protected override void Start() => Log.Log("Count text = " + rusGlob.Length.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     private static bool IsLanguage(int id) => id >= 0 && id < LanguageNames.Length;
 

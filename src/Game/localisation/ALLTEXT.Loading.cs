@@ -7,10 +7,14 @@ namespace Wraithwatch.Game.Localisation;
 /// Reading the stored language and the language file, with what happens when either is not as
 /// the game ships it: a stored value that names no language shows Russian without touching the
 /// store, and a language file that is missing or too short gives way to the English file, then
-/// the Russian one, so that the screens never go blank. Each such case writes one log line.
+/// the Russian one, so that the screens never go blank. Each such case writes one log line, and so
+/// does a file that is shown but not whole.
 /// </summary>
 public sealed partial class ALLTEXT
 {
+    /// <summary>Language files already named in the log as incomplete; each is read again at every switch.</summary>
+    private readonly HashSet<string> reportedFiles = new(StringComparer.Ordinal);
+
     /// <summary>The stored language, or Russian (written) on a first launch.</summary>
     private void ReadStoredLanguage()
     {
@@ -41,9 +45,11 @@ public sealed partial class ALLTEXT
     private string[] ReadLanguageFile()
     {
         var own = patch[CurrentOrRussian];
-        var lines = ReadLines(own);
+        var text = Resources.LoadText(own);
+        var lines = text is null ? [] : TextLines.Split(text);
         if (lines.Length >= MinLines)
         {
+            ReportIncomplete(own, text!, lines.Length);
             return lines;
         }
 
@@ -69,4 +75,28 @@ public sealed partial class ALLTEXT
     }
 
     private string[] ReadLines(string path) => Resources.LoadText(path) is string text ? TextLines.Split(text) : [];
+
+    /// <summary>
+    /// Names, once per file, a language file that is shown but not whole: fewer lines than the
+    /// scene has labels (those keep their text), or no line break at its end, the mark of a file
+    /// cut off in the middle of a line.
+    /// </summary>
+    private void ReportIncomplete(string path, string text, int lineCount)
+    {
+        var faults = new List<string>(2);
+        if (lineCount < allText.Count)
+        {
+            faults.Add($"has {lineCount} lines where the screens show {allText.Count}, so the labels from line {lineCount} on keep their text");
+        }
+
+        if (text[^1] is not ('\n' or '\r'))
+        {
+            faults.Add("does not end with a line break, so its last line may be cut short");
+        }
+
+        if (faults.Count > 0 && reportedFiles.Add(path))
+        {
+            Log.Log($"text: the language file \"{path}\" {string.Join(", and ", faults)}");
+        }
+    }
 }

@@ -25,9 +25,9 @@ public sealed class BuiltInTextTests
     }
 
     [Theory]
-    [InlineData(0, "Негатив", "Ночная сьемка", "Недостаточно черепков", "Смотреть")]
+    [InlineData(0, "Негатив", "Ночная съёмка", "Недостаточно черепков", "Смотреть")]
     [InlineData(1, "Negative", "Night vision", "There are not enough skulls", "Watch")]
-    [InlineData(2, "負", "夜間視力", "十分なシャードがありません", "時計")]
+    [InlineData(2, "ネガ", "暗視", "頭蓋骨が足りません", "見る")]
     public void The_tables_keep_their_wordings_end_to_end(int id, string filter0, string filter2, string row0, string row25)
     {
         using var tree = new LanguageTree().WithAllLanguages();
@@ -40,6 +40,30 @@ public sealed class BuiltInTextTests
         Assert.Equal(row0, rig.Texts.listLngMassage[0].Value);
         Assert.Equal(row25, rig.Texts.listLngMassage[25].Value);
         Assert.Equal(27, rig.Texts.listLngMassage.Count(l => l.Value != "(" + l.GameObject.Name + ")"));
+    }
+
+    /// <summary>The closed-category messages name the categories as the language file and the category screens do.</summary>
+    [Theory]
+    [InlineData(0, "rus")]
+    [InlineData(1, "eng")]
+    [InlineData(2, "jpn")]
+    public void The_category_messages_name_the_categories_of_the_language_file(int id, string file)
+    {
+        var lines = TextLines.Split(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "resources", "Lenguage", file + ".txt")));
+        var (safe, dangerous, deadly) = (lines[12], lines[13], lines[14]);
+        var rows = id switch
+        {
+            0 => Game.Localisation.BuiltInTexts.GlobalRus,
+            1 => Game.Localisation.BuiltInTexts.GlobalEng,
+            _ => Game.Localisation.BuiltInTexts.GlobalJpn,
+        };
+
+        Assert.Contains(dangerous, rows[4], StringComparison.Ordinal);
+        Assert.Contains(safe, rows[4], StringComparison.Ordinal);
+        Assert.Contains(dangerous, rows[5], StringComparison.Ordinal);
+        Assert.Contains(deadly, rows[13], StringComparison.Ordinal);
+        Assert.Contains(dangerous, rows[13], StringComparison.Ordinal);
+        Assert.Contains(deadly, rows[14], StringComparison.Ordinal);
     }
 
     [Fact]

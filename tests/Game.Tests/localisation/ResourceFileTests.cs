@@ -8,7 +8,7 @@ public sealed class ResourceFileTests
     private static readonly FileResources Shipped = new(FileResources.DefaultRoot, new MemoryDebugLog());
 
     /// <summary>How many line labels the game's scene holds.</summary>
-    private static readonly Lazy<int> LabelsInTheGame = new(() => GameLaunch.InLanguage(0).Texts.allText.Count);
+    private static readonly Lazy<int> LabelsInTheGame = new(() => GameFixture.InLanguage(0).Texts.allText.Count);
 
     [Theory]
     [InlineData("Lenguage/rus")]
