@@ -2,6 +2,7 @@ using System.Globalization;
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
 using Wraithwatch.Game.Localisation;
+using Wraithwatch.Game.Rituals;
 using Wraithwatch.Game.Shell;
 
 namespace Wraithwatch.Game.Economy;
@@ -13,14 +14,17 @@ namespace Wraithwatch.Game.Economy;
 /// </summary>
 public sealed class Player : Component
 {
-    /// <summary>The screen controller on the hub; other parts reach the hub through it.</summary>
+    /// <summary>The screen controller on the hub; the ritual grid and the roulette reach the hub through it.</summary>
     public Options options = null!;
 
     /// <summary>The text tables on the hub; the ritual grid and its tiles read them through the wallet.</summary>
     public ALLTEXT alt = null!;
 
-    // The ritual catalogue (alrit) and the ritual grid (spwn) follow here once those components
-    // exist; the scene wires them.
+    /// <summary>The ritual catalogue on the hub; read by the ritual grid and the progress snapshot.</summary>
+    public AllRitual alrit = null!;
+
+    /// <summary>The ritual grid on the hub; read by the progress snapshot.</summary>
+    public SpawnRituals spwn = null!;
 
     /// <summary>The skull balance; 0 until the creation step has read it.</summary>
     public int money;
@@ -39,7 +43,7 @@ public sealed class Player : Component
     {
         if (m >= 0)
         {
-            SetBalance(money + m);
+            SetBalance(Add(money, m));
             return true;
         }
 
@@ -60,7 +64,7 @@ public sealed class Player : Component
 
     public void AddFreeSpins(int amount)
     {
-        CountFreeSpin += amount;
+        CountFreeSpin = Add(CountFreeSpin, amount);
         Prefs.SetInt(freespin, CountFreeSpin);
     }
 
@@ -82,7 +86,7 @@ public sealed class Player : Component
         var hadMarker = Prefs.HasKey(oldPlayer);
         var hadMoney = Prefs.HasKey(PrefKeys.Money);
         money = 0;
-        ChangeMoney(hadMoney ? Prefs.GetInt(PrefKeys.Money) : PrefKeys.DefaultMoney);
+        ChangeMoney(hadMoney ? ReadStoredBalance() : PrefKeys.DefaultMoney);
         if (!hadMarker)
         {
             Prefs.SetInt(oldPlayer, hadMoney ? 1 : 0);
@@ -96,7 +100,26 @@ public sealed class Player : Component
     }
 
     /// <summary>Adds to the balance at creation, writing it back and showing it.</summary>
-    private void ChangeMoney(int m) => SetBalance(money + m);
+    private void ChangeMoney(int m) => SetBalance(Add(money, m));
+
+    /// <summary>An addition to a count: saturates at the largest int instead of wrapping round to a negative one.</summary>
+    private static int Add(int balance, int gain) => (int)Math.Min((long)balance + gain, int.MaxValue);
+
+    /// <summary>
+    /// The stored balance, brought to 0 when below: the wallet never makes a debt, so only a tool
+    /// or a damaged file can have stored one. The creation step writes the corrected value back.
+    /// </summary>
+    private int ReadStoredBalance()
+    {
+        var stored = Prefs.GetInt(PrefKeys.Money);
+        if (stored >= 0)
+        {
+            return stored;
+        }
+
+        Log.Log($"wallet: the stored \"{PrefKeys.Money}\" {stored.ToString(CultureInfo.InvariantCulture)} is below 0; the balance is 0");
+        return 0;
+    }
 
     private void SetBalance(int value)
     {

@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Wraithwatch.Game.Economy;
 
 /// <summary>
-/// Every key of the preference store, in one place. Keys are case-sensitive; each key is always
-/// written and read with one type. A key's value is read only after a test that the key exists;
+/// Every key of the preference store, in one place. Keys are case-sensitive; each key is
+/// written and read with one type, because a read with the other type converts the value (a
+/// float read as an int is truncated) and the saved game would drift. A key's value is read only after a test that the key exists;
 /// the default named here is what a missing key stands for.
 /// </summary>
 public static class PrefKeys
@@ -46,6 +47,9 @@ public static class PrefKeys
     /// <summary>int: a language has been picked; its presence alone counts. Missing: the language picker is shown.</summary>
     public const string FirstLaunch = "FIRSTLAUNCH";
 
+    /// <summary>int: the player closed the radar's hint panel; its presence alone counts. Missing: the hint shows at launch.</summary>
+    public const string HintClosed = "HintClosed";
+
     /// <summary>int, 0 or 1: the Normal category is open. Missing: 0, written at the hub's creation or by the category check.</summary>
     public const string OpenNormalCategory = "OpenNormalCategory";
 
@@ -63,6 +67,12 @@ public static class PrefKeys
 
     /// <summary>int: the roulette's first spin has been made. Missing: the next spin is the first.</summary>
     public const string FirstWin = "firstwin";
+
+    /// <summary>
+    /// int: the local calendar day (days since 1 January of year 1) on which the roulette last
+    /// counted its daily free spin. Missing: the day of the first visit is written and no spin given.
+    /// </summary>
+    public const string FreeSpinDay = "freespinday";
 
     /// <summary>
     /// The key of one ritual: the category string followed by the ritual's 0-based number in

@@ -3,7 +3,7 @@ namespace Wraithwatch.Game.Radar;
 /// <summary>The radar's bearing: the signed horizontal angle from the view direction to the apparition.</summary>
 public static class Bearing
 {
-    /// <summary>Degrees per radian, as the radar has always used it.</summary>
+    /// <summary>Degrees per radian, the float nearest 180/π: the radar works out its bearings in single precision throughout.</summary>
     public const float Degrees = 57.29578f;
 
     /// <summary>

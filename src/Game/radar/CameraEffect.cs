@@ -31,7 +31,11 @@ public sealed class CameraEffect : Component
     /// <summary>0.1 to 1: the sensor pixel's height ("_Dimensions" y).</summary>
     public float m_DimensionsY = 0.5f;
 
-    /// <summary>The heat image between the two passes, screen-sized, made once before the first frame.</summary>
+    /// <summary>
+    /// The heat image between the two passes, made once before the first frame at half the
+    /// screen's size: it is soft by nature, and a quarter of the pixels make the first pass
+    /// cost a quarter as much.
+    /// </summary>
     public RenderTexture? m_RT;
 
     protected override bool WantsRenderImage => m_Enable;
@@ -39,7 +43,7 @@ public sealed class CameraEffect : Component
     protected override void Start()
     {
         var screen = World.Services.Screen;
-        m_RT = World.Services.Graphics.CreateRenderTexture(screen.Width, screen.Height);
+        m_RT = World.Services.Graphics.CreateRenderTexture(Math.Max(1, screen.Width / 2), Math.Max(1, screen.Height / 2));
     }
 
     protected override void Update()

@@ -109,7 +109,7 @@ public sealed partial class Gcam : Component
         var f = Transform.GetChild(0).Position;
         var alpha = Bearing.Alpha(a.X, a.Z, f.X, f.Z);
         center.Transform.LocalEulerAngles = new Vector3(0f, 0f, -alpha);
-        gyroCam.Value = Plain(alpha) + " " + Position(f) + " " + Position(a);
+        SetBearingLabel(gyroCam, alpha, f, a);
     }
 
     /// <summary>Advances the blip's fade (scaled time).</summary>
@@ -157,8 +157,8 @@ public sealed partial class Gcam : Component
 
     protected override void Update()
     {
-        tsp.Value = Plain(timespawn);
-        tdsp.Value = Plain(timeDespawn);
+        SetPlain(tsp, timespawn);
+        SetPlain(tdsp, timeDespawn);
         TicScreamer();
         if (gyroSupported)
         {
@@ -181,6 +181,4 @@ public sealed partial class Gcam : Component
 
     /// <summary>A number for the debug labels: plain decimal, at most two decimals.</summary>
     internal static string Plain(float v) => v.ToString("0.##", CultureInfo.InvariantCulture);
-
-    private static string Position(Vector3 p) => string.Create(CultureInfo.InvariantCulture, $"({p.X:F2}, {p.Y:F2}, {p.Z:F2})");
 }

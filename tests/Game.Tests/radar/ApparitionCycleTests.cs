@@ -172,7 +172,7 @@ public sealed class ApparitionCycleTests
     public void A_disappearance_draws_the_stay_then_the_wait_then_the_bearing()
     {
         // The order of the draws fixes which timers and bearings a seeded run gives.
-        var game = new MainSceneRun();
+        var game = new GameFixture(seed: 7, dt: 1f / 30f).Start();
         var radar = game.Radar;
         var before = game.Random.IntDraws.Count;
 

@@ -23,7 +23,7 @@ public sealed class CameraBackgroundTests
     public void The_picture_is_turned_and_flipped_as_the_camera_reports(int rotation, bool mirrored, float angle, bool flipped)
     {
         var camera = new ScriptedCamera { DeviceName = "front", Width = 640, Height = 480, RotationAngle = rotation, VerticallyMirrored = mirrored };
-        var game = new MainSceneRun(camera);
+        var game = new GameFixture(seed: 7, dt: 1f / 30f, camera: camera).Start();
         game.Frames(1);
 
         var background = game.Background;
@@ -37,7 +37,7 @@ public sealed class CameraBackgroundTests
     public void The_camera_is_started_once_at_the_screen_size_and_its_picture_covers_the_screen()
     {
         var camera = new ScriptedCamera { DeviceName = "front", Width = 640, Height = 480 };
-        var game = new MainSceneRun(camera);
+        var game = new GameFixture(seed: 7, dt: 1f / 30f, camera: camera).Start();
         game.Frames(3);
 
         Assert.Equal(1, camera.StartCount);
@@ -61,7 +61,7 @@ public sealed class CameraBackgroundTests
     public void A_picture_under_100_pixels_wide_is_a_camera_still_opening_and_is_left_alone(int width, bool adjusted)
     {
         var camera = new ScriptedCamera { DeviceName = "front", Width = width, Height = 75, RotationAngle = 90, VerticallyMirrored = true };
-        var game = new MainSceneRun(camera);
+        var game = new GameFixture(seed: 7, dt: 1f / 30f, camera: camera).Start();
         var background = game.Background;
         var sizeBefore = background.RectTransform.Size;
         game.Frames(2);
@@ -80,7 +80,7 @@ public sealed class CameraBackgroundTests
     public void A_turned_device_is_followed_on_the_next_frame()
     {
         var camera = new ScriptedCamera { DeviceName = "front", Width = 640, Height = 480 };
-        var game = new MainSceneRun(camera);
+        var game = new GameFixture(seed: 7, dt: 1f / 30f, camera: camera).Start();
         game.Frames(1);
         Assert.Equal(0f, Normalised(game.Background.RectTransform.LocalEulerAngles.Z), 3);
 
@@ -98,7 +98,7 @@ public sealed class CameraBackgroundTests
     {
         // Even a size that would count as delivering changes nothing: there is no camera.
         var camera = new ScriptedCamera { DeviceName = ICameraDevice.NoCameraName, Width = 640, Height = 480, RotationAngle = 90 };
-        var game = new MainSceneRun(camera);
+        var game = new GameFixture(seed: 7, dt: 1f / 30f, camera: camera).Start();
         game.Frames(5);
 
         var background = game.Background;
@@ -121,7 +121,7 @@ public sealed class CameraBackgroundTests
     public void A_camera_that_fails_to_start_is_logged_and_the_game_goes_on()
     {
         var camera = new ScriptedCamera { DeviceName = "front", FailOnStart = new IOException("the device is busy") };
-        var game = new MainSceneRun(camera, rethrowErrors: false);
+        var game = new GameFixture(seed: 7, dt: 1f / 30f, camera: camera, rethrowErrors: false).Start();
         var before = game.Radar.timespawn;
         game.Frames(30);
 
@@ -139,7 +139,7 @@ public sealed class CameraBackgroundTests
     public void A_camera_that_fails_to_name_itself_is_logged_and_never_started()
     {
         var camera = new UnnamedCamera();
-        var game = new MainSceneRun(camera, rethrowErrors: false);
+        var game = new GameFixture(seed: 7, dt: 1f / 30f, camera: camera, rethrowErrors: false).Start();
         game.Frames(5);
 
         Assert.Contains(game.Log.Lines, l => l.Contains(nameof(CameraAsBackground), StringComparison.Ordinal) && l.Contains(UnnamedCamera.Failure, StringComparison.Ordinal));

@@ -10,7 +10,7 @@ public sealed class ThermalEffectTests
     [Fact]
     public void The_parameters_are_refreshed_every_frame_while_the_effect_is_off()
     {
-        var game = new MainSceneRun();
+        var game = new GameFixture(seed: 7, dt: 1f / 30f).Start();
         var effect = game.Thermal;
         game.Selector.Negative();
         Assert.False(effect.m_Enable);
@@ -42,7 +42,7 @@ public sealed class ThermalEffectTests
     [Fact]
     public void The_effect_starts_with_its_tuning_defaults_on_the_two_pass_thermal_material()
     {
-        var effect = new MainSceneRun().Thermal;
+        var effect = new GameFixture(seed: 7, dt: 1f / 30f).Start().Thermal;
 
         Assert.Equal(("shaders/thermal", 2), (effect.m_Mat.Shader, effect.m_Mat.PassCount));
         Assert.Equal((0.3f, 0.5f, 0.5f, 0.5f), (effect.m_ThermalHigh, effect.m_BlurAmount, effect.m_DimensionsX, effect.m_DimensionsY));
@@ -52,12 +52,12 @@ public sealed class ThermalEffectTests
     [Fact]
     public void Thermal_vision_draws_the_image_through_pass_0_into_its_own_target_then_pass_1_into_the_output()
     {
-        var game = new MainSceneRun();
+        var game = new GameFixture(seed: 7, dt: 1f / 30f).Start();
         game.Selector.TermalVision();
         var effect = game.Thermal;
         var target = effect.m_RT;
         Assert.NotNull(target);
-        Assert.Equal((540, 960), (target.Width, target.Height));
+        Assert.Equal((270, 480), (target.Width, target.Height));
 
         var source = new RenderTexture(540, 960);
         var screen = new RenderTexture(540, 960);
@@ -83,7 +83,7 @@ public sealed class ThermalEffectTests
     [Fact]
     public void Switched_off_the_effect_is_skipped_and_asked_anyway_copies_the_image_unchanged()
     {
-        var game = new MainSceneRun();
+        var game = new GameFixture(seed: 7, dt: 1f / 30f).Start();
         game.Selector.NightVision();
         game.Frames(1);
         Assert.Null(RenderHooks.ImageEffect(game.World));

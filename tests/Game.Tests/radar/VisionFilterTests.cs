@@ -14,7 +14,7 @@ public sealed class VisionFilterTests
     [InlineData("Previous", new[] { 2, 1, 0 })]
     public void The_arrows_step_through_the_three_filters_and_come_round_again(string arrow, int[] expected)
     {
-        var game = new MainSceneRun();
+        var game = new GameFixture(seed: 7, dt: 1f / 30f).Start();
         game.Tap("OpenOptions");
         game.Selector.num = 0;
 
@@ -34,7 +34,7 @@ public sealed class VisionFilterTests
     [InlineData(17)]
     public void A_number_outside_the_filters_is_kept_and_applies_nothing(int outside)
     {
-        var game = new MainSceneRun();
+        var game = new GameFixture(seed: 7, dt: 1f / 30f).Start();
         var selector = game.Selector;
         selector.NightVision();
         selector.txt.Value = "as it was";
@@ -58,7 +58,7 @@ public sealed class VisionFilterTests
     [InlineData(1, 2, false, false, 0f, 0.78f, 0f)]
     public void Each_filter_switches_the_overlay_the_thermal_effect_and_the_tint(int from, int to, bool overlay, bool thermal, float r, float g, float b)
     {
-        var game = new MainSceneRun();
+        var game = new GameFixture(seed: 7, dt: 1f / 30f).Start();
         var selector = game.Selector;
         selector.num = from;
         selector.setVision();
@@ -75,29 +75,29 @@ public sealed class VisionFilterTests
         Assert.Equal(thermal ? game.Thermal : null, RenderHooks.ImageEffect(game.World));
 
         // Exactly the single-precision 0.78 for night vision: the colour multiplies the picture.
-        Assert.Equal(new Color(r, g, b, 1f), game.World.Find("CameraBackground")!.GetComponent<RawImage>()!.Color);
+        Assert.Equal(new Color(r, g, b, 1f), game.World.Find("imgcam")!.GetComponent<RawImage>()!.Color);
     }
 
     [Fact]
     public void The_game_starts_with_the_scene_filter_applied_and_named()
     {
-        var game = new MainSceneRun();
+        var game = new GameFixture(seed: 7, dt: 1f / 30f).Start();
 
         Assert.Equal(MainScene.StartFilter, game.Selector.num);
         Assert.Equal(2, MainScene.StartFilter);
         Assert.Null(game.World.Find("BackgroundCanvas/negative"));
         Assert.False(game.Thermal.m_Enable);
-        Assert.Equal(OptionIni.NightVisionTint, game.World.Find("CameraBackground")!.GetComponent<RawImage>()!.Color);
-        Assert.Equal("Ночная сьемка", game.World.Find("Canvas/GMOptions/FilterRow/txt", activeOnly: false)!.GetComponent<Text>()!.Value);
+        Assert.Equal(OptionIni.NightVisionTint, game.World.Find("imgcam")!.GetComponent<RawImage>()!.Color);
+        Assert.Equal("Ночная съёмка", game.World.Find("Canvas/GMOptions/FilterRow/txt", activeOnly: false)!.GetComponent<Text>()!.Value);
     }
 
     [Theory]
-    [InlineData(0, "Negative", "負")]
+    [InlineData(0, "Negative", "ネガ")]
     [InlineData(1, "Thermal camera", "熱カメラ")]
-    [InlineData(2, "Night vision", "夜間視力")]
+    [InlineData(2, "Night vision", "暗視")]
     public void A_language_change_reapplies_the_filter_and_names_it_in_the_new_language(int filter, string english, string japanese)
     {
-        var game = new MainSceneRun();
+        var game = new GameFixture(seed: 7, dt: 1f / 30f).Start();
         var selector = game.Selector;
         selector.num = filter;
         selector.setVision();
@@ -124,7 +124,7 @@ public sealed class VisionFilterTests
         var prefs = new MemoryPreferenceStore();
         prefs.SetFloat("Music", 0f);
         prefs.SetInt("Language", 1);
-        var game = new MainSceneRun(prefs: prefs);
+        var game = new GameFixture(seed: 7, dt: 1f / 30f, prefs: prefs).Start();
         var selector = game.Selector;
 
         // The saved "off" reached the music switch at start-up.

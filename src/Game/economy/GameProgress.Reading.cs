@@ -1,0 +1,109 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using System.Xml;
+using System.Xml.Serialization;
+
+namespace Wraithwatch.Game.Economy;
+
+/// <summary>
+/// Reading a snapshot document, which comes from outside the game: only through an XML reader
+/// that refuses document type declarations (so no entity can expand or fetch anything), resolves
+/// nothing and stops at <see cref="MaxBytes"/>; and only a record that the game could have
+/// written is taken (equal arrays, ritual keys of the three categories, no negative balance,
+/// flags 0 or 1). Anything else is refused with <see cref="SnapshotRefusedException"/> and the
+/// record keeps what it held.
+/// </summary>
+public sealed partial class GameProgress
+{
+    /// <summary>The largest snapshot document read, in bytes.</summary>
+    public const int MaxBytes = 1024 * 1024;
+
+    private static readonly Regex RitualKey = new("^(Light|Normal|Hard)(0|[1-9][0-9]{0,4})$", RegexOptions.CultureInvariant);
+
+    /// <summary>Reads the record in the XML file <paramref name="filename"/> and copies it in; throws <see cref="SnapshotRefusedException"/> for a missing, oversized, hostile or malformed file.</summary>
+    public void SetData(string filename)
+    {
+        GameProgress read;
+        try
+        {
+            using var file = new FileStream(filename, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (file.Length > MaxBytes)
+            {
+                throw new SnapshotRefusedException($"the file is {file.Length.ToString(CultureInfo.InvariantCulture)} bytes, more than a progress snapshot can be ({MaxBytes.ToString(CultureInfo.InvariantCulture)})");
+            }
+
+            read = Read(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SnapshotRefusedException("the file cannot be read: " + e.Message, e);
+        }
+
+        Check(read);
+        Ini(read);
+    }
+
+    private static GameProgress Read(Stream stream)
+    {
+        var settings = new XmlReaderSettings
+        {
+            DtdProcessing = DtdProcessing.Prohibit,
+            XmlResolver = null,
+            MaxCharactersInDocument = MaxBytes,
+            MaxCharactersFromEntities = 0,
+            CloseInput = false,
+        };
+        try
+        {
+            using var reader = XmlReader.Create(stream, settings);
+            var serializer = new XmlSerializer(typeof(GameProgress));
+            if (!serializer.CanDeserialize(reader))
+            {
+                throw new SnapshotRefusedException("the file is not a progress snapshot");
+            }
+
+            return (GameProgress)serializer.Deserialize(reader)!;
+        }
+        catch (Exception e) when (e is InvalidOperationException or XmlException)
+        {
+            var why = (e.InnerException ?? e).Message;
+            throw new SnapshotRefusedException("the file is not a readable progress snapshot: " + why, e);
+        }
+    }
+
+    private static void Check(GameProgress g)
+    {
+        if (g.ritualName is null || g.ritualvalue is null || g.ritualName.Length != g.ritualvalue.Length)
+        {
+            throw new SnapshotRefusedException("its ritual keys and values do not pair up");
+        }
+
+        if (g.skulls < 0)
+        {
+            throw new SnapshotRefusedException($"its balance {g.skulls.ToString(CultureInfo.InvariantCulture)} is negative");
+        }
+
+        foreach (var (name, value) in new[] { ("opennormal", g.opennormal), ("openhard", g.openhard), ("openlight", g.openlight) })
+        {
+            if (value is not (0 or 1))
+            {
+                throw new SnapshotRefusedException($"its {name} flag is {value.ToString(CultureInfo.InvariantCulture)}, not 0 or 1");
+            }
+        }
+
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < g.ritualName.Length; i++)
+        {
+            var key = g.ritualName[i];
+            if (key is null || !RitualKey.IsMatch(key) || !seen.Add(key))
+            {
+                throw new SnapshotRefusedException($"\"{key}\" is not a ritual key, or comes twice");
+            }
+
+            if (g.ritualvalue[i] < 0)
+            {
+                throw new SnapshotRefusedException($"the ritual {key} holds {g.ritualvalue[i].ToString(CultureInfo.InvariantCulture)}");
+            }
+        }
+    }
+}

@@ -1,0 +1,195 @@
+using Wraithwatch.Engine.Services;
+using Wraithwatch.Game.Economy;
+using Wraithwatch.Game.Tests.Rituals;
+
+namespace Wraithwatch.Game.Tests.Economy;
+
+/// <summary>The progress snapshot: filled from the store, written and read back, refused when hostile, applied to the game.</summary>
+public sealed class GameProgressTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("wraithwatch-progress-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_filled_record_holds_every_ritual_key_in_category_order_and_the_stored_values()
+    {
+        using var tree = RitualTree.WithRituals(21, 21, 15);
+        var game = RitualGame.Launch(tree, prefs =>
+        {
+            prefs.SetInt("Light3", 1);
+            prefs.SetInt("Hard0", 2);
+        });
+
+        var progress = new GameProgress(game.Player);
+        progress.Ini();
+
+        Assert.Equal(game.Player.money, progress.skulls);
+        Assert.Equal(57, progress.ritualName.Length);
+        Assert.Equal(57, progress.ritualvalue.Length);
+        Assert.Equal("Light0", progress.ritualName[0]);
+        Assert.Equal("Normal0", progress.ritualName[21]);
+        Assert.Equal("Hard0", progress.ritualName[42]);
+        Assert.Equal(1, progress.ritualvalue[3]);
+        Assert.Equal(0, progress.ritualvalue[4]);
+        Assert.Equal(2, progress.ritualvalue[42]);
+        Assert.Equal(2, new GameProgress { ritualvalue = [1, 2, 0, 1] }.CheckOpenRituals());
+        Assert.Equal("Open", progress.CheckCategory(5));
+        Assert.Equal("Close", progress.CheckCategory(0));
+    }
+
+    [Fact]
+    public void Without_a_stored_balance_the_record_holds_150_skulls()
+    {
+        using var tree = RitualTree.WithRituals(1, 1, 1);
+        var game = new GameFixture(resourceRoot: tree.Root, replace: s => s with { Prefs = new WithoutMoney() }).Start();
+
+        var progress = new GameProgress(game.Player);
+        progress.Ini();
+
+        Assert.Equal(150, progress.skulls);
+        Assert.Equal(PrefKeys.DefaultMoney, game.Player.money);
+    }
+
+    [Fact]
+    public void A_written_document_reads_back_equal()
+    {
+        using var tree = RitualTree.WithRituals(3, 2, 1);
+        var game = RitualGame.Launch(tree, prefs => prefs.SetInt("Normal1", 1));
+        var written = new GameProgress(game.Player);
+        var file = Write("snapshot.xml", written.GetData());
+
+        var read = new GameProgress();
+        read.SetData(file);
+
+        Assert.Equal(written.skulls, read.skulls);
+        Assert.Equal(written.opennormal, read.opennormal);
+        Assert.Equal(written.openhard, read.openhard);
+        Assert.Equal(written.ritualName, read.ritualName);
+        Assert.Equal(written.ritualvalue, read.ritualvalue);
+        Assert.False(read.Cloud);
+    }
+
+    public static TheoryData<string, string> Hostile => new()
+    {
+        { "a DTD with entity expansion", "<?xml version=\"1.0\"?><!DOCTYPE a [<!ENTITY x \"xxxxxxxx\"><!ENTITY y \"&x;&x;&x;&x;\">]><GameProgress><skulls>1</skulls></GameProgress>" },
+        { "an external entity", "<?xml version=\"1.0\"?><!DOCTYPE a [<!ENTITY e SYSTEM \"file:///etc/passwd\">]><GameProgress><Cloud>&e;</Cloud></GameProgress>" },
+        { "another record", "<Settings><Volume>1</Volume></Settings>" },
+        { "not XML", "skulls=999999" },
+        { "arrays of unequal length", Doc(10, 0, 0, ["Light0", "Light1"], [1]) },
+        { "a negative balance", Doc(-5, 0, 0, [], []) },
+        { "a flag of 7", Doc(10, 7, 0, [], []) },
+        { "a key that is no ritual's", Doc(10, 0, 0, ["Money"], [99999]) },
+        { "a negative ritual value", Doc(10, 0, 0, ["Light0"], [-1]) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public void A_hostile_or_foreign_document_is_refused_and_the_record_keeps_what_it_held(string what, string document)
+    {
+        var file = Write("in.xml", document);
+        var progress = new GameProgress { skulls = 77 };
+
+        var refused = Assert.Throws<SnapshotRefusedException>(() => progress.SetData(file));
+
+        Assert.False(string.IsNullOrWhiteSpace(refused.Message), what);
+        Assert.Equal(77, progress.skulls);
+        Assert.Empty(progress.ritualName);
+    }
+
+    [Fact]
+    public void A_missing_file_and_one_past_the_size_cap_are_refused()
+    {
+        var progress = new GameProgress();
+        Assert.Throws<SnapshotRefusedException>(() => progress.SetData(Path.Combine(folder, "none.xml")));
+
+        var big = Path.Combine(folder, "big.xml");
+        using (var file = File.Create(big))
+        {
+            file.SetLength(GameProgress.MaxBytes + 1);
+        }
+
+        var refused = Assert.Throws<SnapshotRefusedException>(() => progress.SetData(big));
+        Assert.Contains("bytes", refused.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Applying_20_open_Light_rituals_with_Normal_closed_ends_with_Normal_open()
+    {
+        using var tree = RitualTree.WithRituals(21, 21, 15);
+        var game = RitualGame.Launch(tree, RitualGame.NewPlayerWith(200));
+        var keys = Enumerable.Range(0, 21).Select(i => "Light" + RitualTree.Key(i)).ToArray();
+        var values = keys.Select((_, i) => i < 20 ? 1 : 0).ToArray();
+        var file = Write("twenty.xml", Doc(640, 0, 0, keys, values));
+
+        var progress = new GameProgress(game.Player);
+        progress.SetData(file);
+        progress.Load();
+
+        Assert.Equal(640, game.Player.money);
+        Assert.Equal(640, game.Prefs.GetInt(PrefKeys.Money));
+        Assert.Equal(20, game.Prefs.GetInt(PrefKeys.Light));
+        Assert.Equal(1, game.Prefs.GetInt(PrefKeys.OpenNormalCategory));
+        Assert.Equal(1, game.Options.openNormalCategory);
+        Assert.Equal(1, game.Prefs.GetInt("Light19"));
+    }
+
+    [Fact]
+    public void Saving_from_the_options_screen_and_restoring_after_the_confirmation_brings_the_balance_back()
+    {
+        using var tree = RitualTree.WithRituals(3, 3, 3);
+        var snapshots = new FolderSnapshotFiles(folder);
+        var prefs = new MemoryPreferenceStore();
+        RitualGame.NewPlayerWith(321)(prefs);
+        var game = new GameFixture(prefs: prefs, resourceRoot: tree.Root, replace: s => s with { Snapshots = snapshots }).Start();
+
+        game.Run("click OpenOptions", "click SaveProgress");
+        Assert.True(game.Shown("ProgressPanel"));
+        Assert.NotNull(snapshots.Newest());
+        game.Key(Engine.Ui.Key.Escape);
+        Assert.False(game.Shown("ProgressPanel"));
+        Assert.True(game.Shown("GMOptions"));
+
+        game.Player.CheckMoneyChange(-300);
+        game.Run("click RestoreProgress");
+        Assert.Equal(21, game.Player.money);
+        Assert.True(game.Shown("ConfirmRestoreProgress"));
+
+        game.Run("click ConfirmRestoreProgress");
+        Assert.Equal(321, game.Player.money);
+        Assert.False(game.Shown("ConfirmRestoreProgress"));
+    }
+
+    /// <summary>A store that never holds a balance, as after a store that lost its "Money" row.</summary>
+    private sealed class WithoutMoney : Engine.Platform.IPreferenceStore
+    {
+        private readonly MemoryPreferenceStore inner = new();
+
+        public bool HasKey(string key) => key != PrefKeys.Money && inner.HasKey(key);
+
+        public int GetInt(string key, int fallback = 0) => inner.GetInt(key, fallback);
+
+        public float GetFloat(string key, float fallback = 0f) => inner.GetFloat(key, fallback);
+
+        public void SetInt(string key, int value) => inner.SetInt(key, value);
+
+        public void SetFloat(string key, float value) => inner.SetFloat(key, value);
+
+        public bool HasUnsavedChanges => false;
+
+        public IReadOnlyList<KeyValuePair<string, object>> Snapshot() => inner.Snapshot();
+    }
+
+    private static string Doc(int skulls, int normal, int hard, string[] names, int[] values) =>
+        "<?xml version=\"1.0\" encoding=\"utf-8\"?><GameProgress><Cloud>false</Cloud>"
+        + $"<skulls>{skulls}</skulls><openlight>1</openlight><opennormal>{normal}</opennormal><openhard>{hard}</openhard>"
+        + "<ritualName>" + string.Concat(names.Select(n => $"<string>{n}</string>")) + "</ritualName>"
+        + "<ritualvalue>" + string.Concat(values.Select(v => $"<int>{v}</int>")) + "</ritualvalue></GameProgress>";
+
+    private string Write(string name, string document)
+    {
+        var path = Path.Combine(folder, name);
+        File.WriteAllText(path, document);
+        return path;
+    }
+}

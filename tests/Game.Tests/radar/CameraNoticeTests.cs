@@ -1,0 +1,38 @@
+using Wraithwatch.Engine.Services;
+using Wraithwatch.Game.Radar;
+
+namespace Wraithwatch.Game.Tests.Radar;
+
+/// <summary>The note that the picture is a virtual room: shown once, at the start, only when the camera is such a stand-in.</summary>
+public sealed class CameraNoticeTests
+{
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_note_shows_for_a_stand_in_camera_only_and_then_goes(bool standIn, bool shown)
+    {
+        var camera = new ScriptedCamera { DeviceName = "virtual room", IsStandIn = standIn };
+        var game = new GameFixture(camera: camera).Start();
+        Assert.Equal(shown, game.Shown("CameraNotice"));
+        Assert.True(camera.IsPlaying, "the stand-in camera's picture is not shown");
+
+        game.Wait(CameraNotice.Seconds + 1);
+        Assert.False(game.Shown("CameraNotice"));
+    }
+
+    [Theory]
+    [InlineData(0, "Веб-камера не найдена")]
+    [InlineData(1, "No webcam found")]
+    [InlineData(2, "ウェブカメラが見つかりません")]
+    public void The_note_is_in_the_players_language_and_names_the_option(int language, string start)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(Wraithwatch.Game.Economy.PrefKeys.FirstLaunch, 1);
+        prefs.SetInt(Wraithwatch.Game.Economy.PrefKeys.Language, language);
+        var game = new GameFixture(prefs: prefs, camera: new ScriptedCamera { DeviceName = "virtual room", IsStandIn = true }).Start();
+        game.Frames(1);
+        var text = game.LabelAt("CameraNotice/Text");
+        Assert.StartsWith(start, text, StringComparison.Ordinal);
+        Assert.Contains("--camera", text, StringComparison.Ordinal);
+    }
+}
