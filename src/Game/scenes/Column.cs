@@ -14,16 +14,16 @@ public sealed class Column(UiKit kit, GameObject parent, float top, float width)
     public UiKit Kit => kit;
 
     /// <summary>A label as tall as its text needs at this width (estimated; best fit shrinks what does not fit).</summary>
-    public Text Text(string name, string text, float size = Theme.BodySize, Color? color = null, bool glow = false, bool field = false)
+    public Text Text(string name, string text, float size = Theme.BodySize, Color? color = null, bool glow = false, bool field = false, TextRow? bind = null)
     {
-        var label = field ? kit.FieldLabel(parent, name, text, size, TextAnchor.MiddleCenter, color, glow) : kit.Label(parent, name, text, size, TextAnchor.MiddleCenter, color, glow);
+        var label = field ? kit.FieldLabel(parent, name, text, size, TextAnchor.MiddleCenter, color, glow, bind) : kit.Label(parent, name, text, size, TextAnchor.MiddleCenter, color, glow, bind);
         Place(label.GameObject, width, TextHeight(text, size, width));
         return label;
     }
 
-    public Button Button(string action, string caption, Action? onClick, float buttonWidth = 640f, bool danger = false)
+    public Button Button(string action, string caption, Action? onClick, float buttonWidth = 640f, bool danger = false, TextRow? bind = null, string? captionField = null)
     {
-        var button = kit.TextButton(parent, action, caption, onClick, danger);
+        var button = kit.TextButton(parent, action, caption, onClick, danger, bind, captionField);
         Place(button.GameObject, Math.Min(width, buttonWidth), Theme.ButtonHeight);
         return button;
     }
@@ -36,7 +36,7 @@ public sealed class Column(UiKit kit, GameObject parent, float top, float width)
         return kit.Amount(row, amountField, amount, size);
     }
 
-    /// <summary>An empty area for content that another part fills.</summary>
+    /// <summary>An empty area, for content laid out on its own terms.</summary>
     public GameObject Slot(string name, float height)
     {
         var slot = new GameObject(name, parent, ui: true);

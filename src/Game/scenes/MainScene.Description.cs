@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
-using Wraithwatch.Game.Shell;
 
 namespace Wraithwatch.Game.Scenes;
 
@@ -14,18 +13,20 @@ public static partial class MainScene
     /// <summary>Height of the scrolled text's content: room for a long description (labels do not measure themselves).</summary>
     private const float DescriptionContentHeight = 2200f;
 
-    private static void BuildDescription(GameObject overlay, UiKit kit, Options options)
+    private static void BuildDescription(Wiring w)
     {
+        var (kit, options) = (w.Kit, w.Options);
         // The panel picture is the panel itself: its children are counted by position. It always
-        // lies over a category screen, so its glass shows that screen, not the radar.
-        var panel = kit.Picture(overlay, "DescriptionMonsters", "art/panel", Theme.PanelFill, preserveAspect: false, blocksTaps: true).GameObject.Fill();
+        // lies over a category screen, so its glass shows that screen, not the radar; the text's
+        // own area is nearly opaque, so the tiles behind never show through the words.
+        var panel = kit.Picture(w.Overlay, "DescriptionMonsters", "art/panel", Theme.PanelFill, preserveAspect: false, blocksTaps: true).GameObject.Fill();
         panel.SetActive(false);
 
         kit.Label(panel, "Name", "", Theme.TitleSize, color: Theme.Phosphor, glow: true).GameObject.Band(90, 160, 230);
         // White, so that the picture the panel is given shows as painted.
         kit.Picture(panel, "Picture", "", Color.White).GameObject.Top(280, 900, 640);
 
-        var scroll = kit.Panel(panel, "Scroll", Color.Hex("#00000060"), Theme.Corner).GameObject.Top(960, 920, 860);
+        var scroll = kit.Panel(panel, "Scroll", Color.Hex("#020604F0"), Theme.Corner).GameObject.Top(960, 920, 860);
         var viewport = new GameObject("Viewport", scroll, ui: true).Fill(30, 30, 30, 30);
         viewport.AddComponent(new RectMask2D());
         var content = new GameObject("Content", viewport, ui: true);
@@ -40,6 +41,7 @@ public static partial class MainScene
         scroll.AddComponent(new ScrollRect { Content = rt, Viewport = viewport.RectTransform });
 
         kit.TitleBar(panel, null, "CloseDescriptionMonsters", options.CloseDescriptionMonsters);
+        kit.Label(panel, "Caption", "", Theme.SmallSize, TextAnchor.MiddleLeft, Theme.PhosphorDim, bind: TextRow.Line(11)).GameObject.Top(918, 900, 42);
         options.DescriptionMonsters = panel;
     }
 }

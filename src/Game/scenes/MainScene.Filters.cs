@@ -1,9 +1,7 @@
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Ui;
-using Wraithwatch.Game.Localisation;
 using Wraithwatch.Game.Radar;
-using Wraithwatch.Game.Shell;
 
 namespace Wraithwatch.Game.Scenes;
 
@@ -34,7 +32,7 @@ public static partial class MainScene
     /// </summary>
     private static CameraPicture BuildCameraPicture(GameObject canvas)
     {
-        var go = new GameObject("CameraBackground", canvas, ui: true).Fill();
+        var go = new GameObject("imgcam", canvas, ui: true).Fill();
         var image = go.AddComponent(new RawImage { Color = Color.White, RaycastTarget = false });
         go.AddComponent(new AspectRatioFitter { Mode = AspectMode.EnvelopeParent });
         go.AddComponent(new CameraAsBackground());
@@ -51,30 +49,27 @@ public static partial class MainScene
 
     /// <summary>
     /// The "vision filter" band: the previous arrow, the current filter's name and the next arrow.
-    /// The band carries the selector, which the screen controller runs as its option panel.
+    /// The band carries the selector, which the screen controller runs as its option panel; the
+    /// selector switches the negative overlay, the thermal effect and the picture's tint, and the
+    /// text tables apply its filter after every load, their first at creation.
     /// </summary>
-    private static OptionIni BuildFilterRow(GameObject row, UiKit kit, Options options)
+    private static OptionIni BuildFilterRow(GameObject row, Wiring w)
     {
-        var selector = row.AddComponent(new OptionIni { num = StartFilter });
+        var kit = w.Kit;
+        var selector = row.AddComponent(new OptionIni
+        {
+            num = StartFilter,
+            negative = w.Picture.Negative,
+            imgcam = w.Picture.Image,
+            termalvision = w.Thermal,
+            alt = w.Texts,
+        });
         kit.IconButton(row, "Previous", "art/icon_left", null, selector.Previous, "<").GameObject.Anchor(0, 0.5f, OptionBandHeight, OptionBandHeight);
         selector.txt = kit.FieldLabel(row, "txt", "", Theme.HeadingSize, TextAnchor.MiddleCenter, Theme.Bone, glow: true);
         selector.txt.GameObject.Center(OptionBandWidth - (3 * OptionBandHeight), OptionBandHeight);
         kit.IconButton(row, "Next", "art/icon_right", null, selector.Next, ">").GameObject.Anchor(1, 0.5f, OptionBandHeight, OptionBandHeight);
-        options.optin = selector;
+        w.Options.optin = selector;
+        w.Texts.optini = selector;
         return selector;
-    }
-
-    /// <summary>
-    /// Gives the selector what its filters switch (the overlay, the thermal effect and the
-    /// picture's tint) and its filter names; the text tables apply its filter after every load,
-    /// their first at creation.
-    /// </summary>
-    private static void WireFilters(OptionIni selector, CameraPicture picture, CameraEffect thermal, ALLTEXT texts)
-    {
-        selector.negative = picture.Negative;
-        selector.imgcam = picture.Image;
-        selector.termalvision = thermal;
-        selector.alt = texts;
-        texts.optini = selector;
     }
 }

@@ -1,4 +1,5 @@
 using Wraithwatch.Engine;
+using Wraithwatch.Game.Roulette;
 using Wraithwatch.Game.Shell;
 
 namespace Wraithwatch.Game.Scenes;
@@ -7,7 +8,8 @@ namespace Wraithwatch.Game.Scenes;
 /// The message panel: child i is message i. The ids that code opens (0, 1, 4, 5, 8, 9, 11) hold
 /// the messages it expects; the others are reached from controls through <c>OpenMessage</c>:
 /// 2 and 6 from the "more" buttons of 1 and 5, 3 from the options screen, 7 from the spirit box,
-/// 10 from the rituals screen. Texts are the Russian ones until the text tables set them.
+/// 10 from the rituals screen. Texts are the Russian ones until the text tables set them; each
+/// label names the language line or global row it shows.
 /// </summary>
 public static partial class MainScene
 {
@@ -18,64 +20,66 @@ public static partial class MainScene
     private const int NormalCategoryPrice = 1000;
     private const int HardCategoryPrice = 2000;
 
-    private static void BuildMessages(GameObject overlay, UiKit kit, Options options)
+    private static void BuildMessages(Wiring w)
     {
-        var panel = kit.Panel(overlay, "GlobalMessage", Theme.Dimmer).GameObject.Fill();
+        var (kit, options, texts) = (w.Kit, w.Options, w.Texts);
+        var panel = kit.Panel(w.Overlay, "GlobalMessage", Theme.Dimmer).GameObject.Fill();
         options.GlobalMessage = panel;
 
         Build(0, m =>
         {
-            m.Text("Text", "Недостаточно черепков", Theme.HeadingSize, Theme.Bone, glow: true);
-            m.Button("OpenMessage(8)", "ПОЛУЧИТЬ БЕСПЛАТНО", () => options.OpenMessage(8), 700);
-            m.Button("GlobalMessageOpenShop", "в магазин", options.GlobalMessageOpenShop, 700);
+            m.Text("Text", "Недостаточно черепков", Theme.HeadingSize, Theme.Bone, glow: true, bind: TextRow.Global(0));
+            m.Button("OpenMessage", "ПОЛУЧИТЬ БЕСПЛАТНО", null, 700, bind: TextRow.Global(1));
+            m.Button("GlobalMessageOpenShop", "в магазин", options.GlobalMessageOpenShop, 700, bind: TextRow.Global(2));
         });
-        Build(1, m => ClosedCategory(m, "ДЛЯ ТОГО ЧТО-БЫ АКТИВИРОВАТЬ КАТЕГОРИЮ <<ОПАСНЫЕ>> НУЖНО СНАЧАЛА ПОЛНОСТЬЮ ОТКРЫТЬ ВСЕ РИТУАЛЫ В КАТЕГОРИИ <<БЕЗОПАСНЫЕ>>", 1));
-        Build(2, m => Purchase(m, "ОТКРЫТЬ КАТЕГОРИЮ <<ОПАСНЫЕ>> ВНЕ ОЧЕРЕДИ?", NormalCategoryPrice, $"buyOpenNormalCategory({NormalCategoryPrice})"));
+        Build(1, m => ClosedCategory(m, "ДЛЯ ТОГО ЧТО-БЫ АКТИВИРОВАТЬ КАТЕГОРИЮ <<ОПАСНЫЕ>> НУЖНО СНАЧАЛА ПОЛНОСТЬЮ ОТКРЫТЬ ВСЕ РИТУАЛЫ В КАТЕГОРИИ <<БЕЗОПАСНЫЕ>>", 1, TextRow.Global(3), TextRow.Global(4), TextRow.Global(7)));
+        Build(2, m => Purchase(m, "ОТКРЫТЬ КАТЕГОРИЮ <<ОПАСНЫЕ>> ВНЕ ОЧЕРЕДИ?", NormalCategoryPrice, $"buyOpenNormalCategory({NormalCategoryPrice})", TextRow.Global(5)));
         Build(3, m =>
         {
-            m.Text("Title", "КАК ЭТО РАБОТАЕТ", Theme.HeadingSize, Theme.Phosphor, glow: true);
-            m.Text("Text", "Детектор показывает комнату вокруг вас. Время от времени в ней появляется призрак: луч радара проходит по его метке, и она вспыхивает. Поворачивайтесь туда, куда указывает метка. Каждое появление приносит 50 черепков.", Theme.SmallSize);
+            m.Text("Title", "КАК ЭТО РАБОТАЕТ", Theme.HeadingSize, Theme.Phosphor, glow: true, bind: TextRow.Line(25));
+            m.Text("Text", "Детектор показывает комнату вокруг вас. Время от времени в ней появляется призрак: луч радара проходит по его метке, и она вспыхивает. Поворачивайтесь туда, куда указывает метка. Каждое появление приносит 50 черепков.", Theme.SmallSize, bind: TextRow.Line(26));
         });
         Build(4, m =>
         {
-            m.Text("nameritual", "ОТКРЫТЬ РИТУАЛ", Theme.HeadingSize, Theme.Phosphor, glow: true, field: true);
-            m.Text("Text", "СТОИМОСТЬ:", Theme.BodySize, Theme.Ash);
+            // Room for the question a tile asks: the row's text, then the ritual's name on two lines.
+            m.Text("nameritual", "ОТКРЫТЬ РИТУАЛ\n<<Четырёхлистник на>>\n<<удачу>>?", Theme.HeadingSize, Theme.Phosphor, glow: true, field: true, bind: TextRow.Global(11));
+            m.Text("Text", "СТОИМОСТЬ:", Theme.BodySize, Theme.Ash, bind: TextRow.Global(12));
             m.Amount("Countcost", "0");
-            m.Button("Buy", "Открыть", null);
+            var open = UiKit.CaptionOf(m.Button("Buy", "Открыть", null, bind: TextRow.Line(20)));
+            texts.OpenTXT.Add(open);
+            texts.CategoryOpen.Add(open);
         });
-        Build(5, m => ClosedCategory(m, "ДЛЯ ТОГО ЧТО-БЫ АКТИВИРОВАТЬ КАТЕГОРИЮ <<СМЕРТЕЛЬНЫЕ>> НУЖНО СНАЧАЛА ПОЛНОСТЬЮ ОТКРЫТЬ ВСЕ РИТУАЛЫ В КАТЕГОРИИ <<ОПАСНЫЕ>>", 5));
-        Build(6, m => Purchase(m, "ОТКРЫТЬ КАТЕГОРИЮ <<СМЕРТЕЛЬНЫЕ>> ВНЕ ОЧЕРЕДИ?", HardCategoryPrice, $"buyOpenHardCategory({HardCategoryPrice})"));
+        Build(5, m => ClosedCategory(m, "ДЛЯ ТОГО ЧТО-БЫ АКТИВИРОВАТЬ КАТЕГОРИЮ <<СМЕРТЕЛЬНЫЕ>> НУЖНО СНАЧАЛА ПОЛНОСТЬЮ ОТКРЫТЬ ВСЕ РИТУАЛЫ В КАТЕГОРИИ <<ОПАСНЫЕ>>", 5, null, TextRow.Global(13), TextRow.Global(17)));
+        Build(6, m => Purchase(m, "ОТКРЫТЬ КАТЕГОРИЮ <<СМЕРТЕЛЬНЫЕ>> ВНЕ ОЧЕРЕДИ?", HardCategoryPrice, $"buyOpenHardCategory({HardCategoryPrice})", TextRow.Global(14)));
         Build(7, m =>
         {
-            m.Text("Title", "ОБЩЕНИЕ С ДУХОМ", Theme.HeadingSize, Theme.Phosphor, glow: true);
-            m.Text("Text", "Спирит-бокс перебирает частоты, как радиоприёмник. Включите его и ждите: иногда сквозь шум пробивается слово.", Theme.SmallSize);
+            m.Text("Title", "ОБЩЕНИЕ С ДУХОМ", Theme.HeadingSize, Theme.Phosphor, glow: true, bind: TextRow.Global(15));
+            m.Text("Text", "Спирит-бокс перебирает частоты, как радиоприёмник. Включите его и ждите: иногда сквозь шум пробивается слово.", Theme.SmallSize, bind: TextRow.Line(18));
         });
         Build(8, m =>
         {
-            m.Text("Title", "ПОЗДРАВЛЯЮ!", Theme.TitleSize, Theme.Phosphor, glow: true);
-            m.Text("Text", "ВЫ ВЫИГРАЛИ:", Theme.BodySize);
-            m.Amount("money", "0");
-            m.Button("CloseGlobalMessage", "Забрать", options.CloseGlobalMessage);
+            m.Text("Title", "ПОЗДРАВЛЯЮ!", Theme.TitleSize, Theme.Phosphor, glow: true, bind: TextRow.Global(18));
+            m.Text("Text", "ВЫ ВЫИГРАЛИ:", Theme.BodySize, bind: TextRow.Global(19));
+            options.Ruletka.GetComponent<Koleso>()!.money = m.Amount("money", "0");
+            m.Button("CloseGlobalMessage", "Забрать", options.CloseGlobalMessage, bind: TextRow.Global(20));
         });
         Build(9, m =>
         {
-            m.Text("Text", "Просмотрите видеообъявление", Theme.HeadingSize, Theme.Phosphor, glow: true);
-            m.Text("Text", "и получите:", Theme.BodySize);
+            m.Text("Text", "Просмотрите видеообъявление", Theme.HeadingSize, Theme.Phosphor, glow: true, bind: TextRow.Global(23));
+            m.Text("Text", "и получите:", Theme.BodySize, bind: TextRow.Global(24));
             options.CountReward = m.Amount("CountReward", "100");
-            m.Button("ShowRevard", "Смотреть", null);
+            m.Button("ShowRevard", "Смотреть", null, bind: TextRow.Global(25));
         });
         Build(10, m =>
         {
-            m.Text("Title", "РИТУАЛЫ", Theme.HeadingSize, Theme.Phosphor, glow: true);
-            m.Text("Text", "Открывайте ритуалы за черепки. Когда откроете 20 безопасных ритуалов, станут доступны опасные, а после 20 опасных — смертельные.", Theme.SmallSize);
+            m.Text("Title", "РИТУАЛЫ", Theme.HeadingSize, Theme.Phosphor, glow: true, bind: TextRow.Line(27));
+            m.Text("Text", "Открывайте ритуалы за черепки. Когда откроете 20 безопасных ритуалов, станут доступны опасные, а после 20 опасных — смертельные.", Theme.SmallSize, bind: TextRow.Line(28));
         });
         Build(Options.NoInternetMessage, m =>
         {
             options.no_internet = m.Text("no_internet", "Проверьте подключение к Интернету", Theme.HeadingSize, Theme.Danger, glow: true, field: true);
-            var refresh = m.Button("RefreshInternet", "Обновить", options.RefreshInternet);
-            var caption = refresh.GameObject.GetChild(0);
-            caption.Name = "no_internet_button";
-            options.no_internet_button = caption.GetComponent<Engine.Ui.Text>()!;
+            var refresh = m.Button("RefreshInternet", "Обновить", options.RefreshInternet, captionField: "no_internet_button");
+            options.no_internet_button = UiKit.CaptionOf(refresh);
         });
 
         panel.SetActive(false);
@@ -97,20 +101,20 @@ public static partial class MainScene
             box.GameObject.SetActive(false);
         }
 
-        // A closed category: why it is closed, and the way on to its buy offer (message id + 1).
-        void ClosedCategory(Column m, string why, int id)
+        // A closed category: why it is closed (global row 3, entries of CategoryNot), and the way on to its buy offer (message id + 1).
+        void ClosedCategory(Column m, string why, int id, TextRow? notShown, TextRow whyRow, TextRow moreRow)
         {
-            m.Text("CategoryNot", "ДАННАЯ КАТЕГОРИЯ НЕДОСТУПНА", Theme.HeadingSize, Theme.Danger, field: true);
-            m.Text("Text", why, Theme.SmallSize);
-            m.Button($"OpenMessage({id})", "ПОДРОБНЕЕ", () => options.OpenMessage(id));
+            texts.CategoryNot.Add(m.Text("CategoryNot", "ДАННАЯ КАТЕГОРИЯ НЕДОСТУПНА", Theme.HeadingSize, Theme.Danger, field: true, bind: notShown));
+            m.Text("Text", why, Theme.SmallSize, bind: whyRow);
+            m.Button($"OpenMessage({id})", "ПОДРОБНЕЕ", () => options.OpenMessage(id), bind: moreRow);
         }
 
-        // Opening a category for skulls: the buy control is bound by the category rules.
-        static void Purchase(Column m, string question, int price, string action)
+        // Opening a category for skulls: the buy control is bound by the category rules; its caption shows line 20.
+        void Purchase(Column m, string question, int price, string action, TextRow questionRow)
         {
-            m.Text("Text", question, Theme.BodySize, Theme.Bone);
+            m.Text("Text", question, Theme.BodySize, Theme.Bone, bind: questionRow);
             m.Amount("Price", price.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            m.Button(action, "Открыть", null);
+            texts.CategoryOpen.Add(UiKit.CaptionOf(m.Button(action, "Открыть", null)));
         }
     }
 }

@@ -1,5 +1,6 @@
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game.Radar;
 using Wraithwatch.Game.Shell;
 
 namespace Wraithwatch.Game.Scenes;
@@ -17,8 +18,8 @@ namespace Wraithwatch.Game.Scenes;
 /// </list>
 /// Each caption is named after its band ("LanguageCaption" over "LanguageRow") and is filled by
 /// the text tables, as is the caption of the close button under the rows (line 15). A band is
-/// <see cref="OptionBandWidth"/> × <see cref="OptionBandHeight"/>; the part that owns a row puts
-/// its controls into the band.
+/// <see cref="OptionBandWidth"/> × <see cref="OptionBandHeight"/>, and each row's builder puts its
+/// controls into its band.
 /// </summary>
 public static partial class MainScene
 {
@@ -27,7 +28,7 @@ public static partial class MainScene
 
     private const float OptionRowsTop = 290f;
     private const float OptionCaptionHeight = 64f;
-    private const float OptionRowPitch = 212f;
+    private const float OptionRowPitch = 190f;
 
     /// <summary>Rows of the options screen: the band's name and the language-file line of its caption.</summary>
     private static readonly (string Band, int Line)[] OptionRows =
@@ -40,45 +41,62 @@ public static partial class MainScene
         ("RecenterRow", 22),
     ];
 
-    private static GameObject BuildOptionsScreen(GameObject overlay, UiKit kit, Options options)
+    private static void BuildOptionsScreen(Wiring w)
     {
-        var screen = kit.Screen(overlay, "GMOptions");
+        var (kit, options) = (w.Kit, w.Options);
+        var screen = kit.Screen(w.Overlay, "GMOptions");
+        var bands = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         for (var i = 0; i < OptionRows.Length; i++)
         {
-            var band = OptionRows[i].Band;
+            var (band, line) = OptionRows[i];
             var top = OptionRowsTop + (i * OptionRowPitch);
-            kit.Label(screen, OptionCaption(band), "", Theme.BodySize, TextAnchor.MiddleLeft, Theme.Phosphor, glow: true).GameObject.Top(top, OptionBandWidth, OptionCaptionHeight);
-            new GameObject(band, screen, ui: true).Top(top + OptionCaptionHeight + 8, OptionBandWidth, OptionBandHeight);
+            kit.Label(screen, OptionCaption(band), "", Theme.BodySize, TextAnchor.MiddleLeft, Theme.Phosphor, glow: true, bind: TextRow.Line(line)).GameObject.Top(top, OptionBandWidth, OptionCaptionHeight);
+            bands[band] = new GameObject(band, screen, ui: true).Top(top + OptionCaptionHeight + 8, OptionBandWidth, OptionBandHeight);
         }
 
-        BuildLanguageRow(screen.Find("LanguageRow")!, kit);
-        var selector = BuildFilterRow(screen.Find("FilterRow")!, kit, options);
+        BuildLanguageRow(bands["LanguageRow"], w);
+        var selector = BuildFilterRow(bands["FilterRow"], w);
 
-        var sound = screen.Find("SoundRow")!;
+        var sound = bands["SoundRow"];
         options.Volume = kit.Slider(sound, "Volume");
         options.Volume.GameObject.Anchor(0, 0.5f, 660, 48, 20);
         options.volumetxt = kit.FieldLabel(sound, "volumetxt", "100%", Theme.HeadingSize, TextAnchor.MiddleRight, Theme.Bone);
         options.volumetxt.GameObject.Anchor(1, 0.5f, 180, 100);
 
-        options.Music = kit.Slider(screen.Find("MusicRow")!, "Music");
+        // Two positions, as the music flag reads: the slider and the switch beside it always agree.
+        options.Music = kit.Slider(bands["MusicRow"], "Music");
+        options.Music.WholeNumbers = true;
         options.Music.GameObject.Anchor(0, 0.5f, 580, 48, 20);
-        selector.music = BuildSoundControls(screen, kit, options);
+        selector.music = BuildSoundControls(bands["MusicRow"], bands["FlashlightRow"], kit, options);
+        bands["MusicRow"].AddComponent(new MusicSync { Music = options.Music, Switch = selector.music });
+        BuildRecenter(bands["RecenterRow"], kit, w.Radar);
 
-        kit.TextButton(screen, "CloseOptions", "", options.CloseOptions).GameObject.Top(OptionRowsTop + (OptionRows.Length * OptionRowPitch) + 30, 640, Theme.ButtonHeight);
+        var rowsEnd = OptionRowsTop + (OptionRows.Length * OptionRowPitch);
+        BuildProgressRow(screen, w, rowsEnd + 10);
+        kit.TextButton(screen, "CloseOptions", "", options.CloseOptions, bind: TextRow.Line(15)).GameObject.Top(rowsEnd + 170, 640, Theme.ButtonHeight);
 
-        kit.RoundButton(screen, "OpenMessage(2)", "?", () => options.OpenMessage(2)).GameObject.Anchor(0, 1, Theme.CloseSize, Theme.CloseSize, 75, -105);
-        kit.TitleBar(screen, "", "CloseOptions", options.CloseOptions);
-        return screen;
+        kit.HelpButton(screen, 2, options.OpenMessage);
+        w.Texts.OptionsSettingsTXT = kit.TitleBar(screen, "", "CloseOptions", options.CloseOptions, TextRow.Line(2));
+        options.GMOptions = screen;
     }
 
     /// <summary>"LanguageRow" gives "LanguageCaption".</summary>
     private static string OptionCaption(string band) => band[..^"Row".Length] + "Caption";
 
-    /// <summary>The arrows step the language; the text tables bind them and fill <c>textleng</c>.</summary>
-    private static void BuildLanguageRow(GameObject row, UiKit kit)
+    /// <summary>The arrows step the language, and <c>textleng</c> shows its name.</summary>
+    private static void BuildLanguageRow(GameObject row, Wiring w)
     {
-        kit.IconButton(row, "previousL", "art/icon_left", null, null, "<").GameObject.Anchor(0, 0.5f, OptionBandHeight, OptionBandHeight);
-        kit.FieldLabel(row, "textleng", "", Theme.HeadingSize, TextAnchor.MiddleCenter, Theme.Bone, glow: true).GameObject.Center(OptionBandWidth - (3 * OptionBandHeight), OptionBandHeight);
-        kit.IconButton(row, "nextL", "art/icon_right", null, null, ">").GameObject.Anchor(1, 0.5f, OptionBandHeight, OptionBandHeight);
+        var (kit, texts) = (w.Kit, w.Texts);
+        kit.IconButton(row, "previousL", "art/icon_left", null, texts.previousL, "<").GameObject.Anchor(0, 0.5f, OptionBandHeight, OptionBandHeight);
+        texts.textleng = kit.FieldLabel(row, "textleng", "", Theme.HeadingSize, TextAnchor.MiddleCenter, Theme.Bone, glow: true);
+        texts.textleng.GameObject.Center(OptionBandWidth - (3 * OptionBandHeight), OptionBandHeight);
+        kit.IconButton(row, "nextL", "art/icon_right", null, texts.nextL, ">").GameObject.Anchor(1, 0.5f, OptionBandHeight, OptionBandHeight);
     }
+
+    /// <summary>
+    /// The re-centre row: one button that takes the way the player faces now as the room's
+    /// heading, so that the radar's "ahead" is straight in front again.
+    /// </summary>
+    private static void BuildRecenter(GameObject row, UiKit kit, Gcam radar) =>
+        kit.TextButton(row, "ResetGyroRotation", "↺", radar.ResetGyroRotation).GameObject.Anchor(0, 0.5f, 240, OptionBandHeight, 20);
 }

@@ -32,12 +32,12 @@ public static partial class MainScene
     /// Into the options screen's bands: the music switch beside the music slider, and the
     /// flashlight icon. The icon itself carries the picture the flashlight action swaps.
     /// </summary>
-    private static SliderButtonOn BuildSoundControls(GameObject screen, UiKit kit, Options options)
+    private static SliderButtonOn BuildSoundControls(GameObject musicRow, GameObject flashlightRow, UiKit kit, Options options)
     {
-        var musicSwitch = BuildSwitch(screen.Find("MusicRow")!, kit, options, MusicSwitchName, MusicSwitchKey, music: true);
+        var musicSwitch = BuildSwitch(musicRow, kit, options, MusicSwitchName, MusicSwitchKey, music: true);
         musicSwitch.GameObject.Anchor(1, 0.5f, SwitchWidth, SwitchHeight);
 
-        var flashlight = kit.Picture(screen.Find("FlashlightRow")!, "FlashLightOn", Options.FlashLightOffSprite, Theme.Bone, blocksTaps: true).GameObject;
+        var flashlight = kit.Picture(flashlightRow, "FlashLightOn", Options.FlashLightOffSprite, Theme.Bone, blocksTaps: true).GameObject;
         flashlight.Anchor(0, 0.5f, OptionBandHeight, OptionBandHeight, 20);
         flashlight.AddComponent(new Button()).OnClick.AddListener(options.FlashLightOn);
         options.FlashLight = flashlight;

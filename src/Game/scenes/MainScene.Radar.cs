@@ -25,10 +25,16 @@ public static partial class MainScene
 
     private const float BlipRadius = 12f;
 
-    private static void BuildRadar(GameObject overlay, UiKit kit, Options options, Player player, Gcam radar)
+    private static void BuildRadar(Wiring w)
     {
+        var (kit, options, player, radar) = (w.Kit, w.Options, w.Player, w.Radar);
+
+        // Behind every control: the tint that flickers when an apparition is detected.
+        var flicker = kit.Panel(w.Overlay, "Flicker", Theme.Phosphor.WithAlpha(0f), blocksTaps: false);
+        flicker.GameObject.Fill();
+
         // No picture of its own: a press between the controls goes to the 3D view (and turns it).
-        var screen = new GameObject("RadarScreen", overlay, ui: true).Fill();
+        var screen = new GameObject("RadarScreen", w.Overlay, ui: true).Fill();
 
         var top = new GameObject("TopBar", screen, ui: true).Band(0, 190);
         kit.Panel(top, "Shade", Color.Hex("#000000A0"), blocksTaps: false).GameObject.Fill();
@@ -38,11 +44,14 @@ public static partial class MainScene
 
         kit.IconButton(top, "OpenOptions", "art/icon_options", null, options.OpenOptions, "⚙").GameObject.Anchor(1, 0.5f, 140, 140, -40);
 
-        BuildRadarDisc(screen, kit, radar);
-        BuildDock(screen, kit, options);
+        var disc = BuildRadarDisc(screen, kit, radar);
+        BuildDock(screen, w);
+        var scan = kit.Label(screen, "ScanStatus", "", Theme.BodySize, color: Theme.Phosphor, glow: true, bind: TextRow.Line(0));
+        scan.GameObject.Bottom(DockHeight + RadarSize + 20, 800, 70);
+        BuildReadouts(screen, top, w, flicker, scan, disc);
     }
 
-    private static void BuildRadarDisc(GameObject screen, UiKit kit, Gcam radar)
+    private static GameObject BuildRadarDisc(GameObject screen, UiKit kit, Gcam radar)
     {
         var disc = kit.Picture(screen, "Radar", "art/radar", Color.Hex("#0A3323D0"), blocksTaps: true);
         disc.GameObject.Bottom(DockHeight + 10, RadarSize, RadarSize);
@@ -51,8 +60,9 @@ public static partial class MainScene
             disc.CornerRadius = RadarSize / 2;
         }
 
-        // Held for 1.5 s the disc opens the debug panel; an ordinary tap does nothing.
+        // Held still for 1.5 s the disc opens the debug panel; dragged, it turns the view like the room around it.
         disc.GameObject.AddComponent(new LongPress { Seconds = 1.5f }).OnLongPress.AddListener(radar.openCheat);
+        disc.GameObject.AddComponent(new ViewDrag());
 
         // The beam turns clockwise; its trigger runs from the centre to the rim along the picture's
         // leading edge. Both colliders are thin, so the blip lights as the drawn edge reaches it
@@ -74,10 +84,13 @@ public static partial class MainScene
         radar.Flash = beam.GameObject;
         radar.center = pivot;
         radar.RadPoint = blip.GameObject;
+        return disc.GameObject;
     }
 
-    private static void BuildDock(GameObject screen, UiKit kit, Options options)
+    /// <summary>The dock's captions: the shop's and the spirit box's are language lines, the roulette's a global row, the rituals' the text tables' own.</summary>
+    private static void BuildDock(GameObject screen, Wiring w)
     {
+        var (kit, options) = (w.Kit, w.Options);
         var dock = new GameObject("Dock", screen, ui: true);
         dock.RectTransform.AnchorMin = Vector2.Zero;
         dock.RectTransform.AnchorMax = new Vector2(1, 0);
@@ -85,26 +98,33 @@ public static partial class MainScene
         dock.RectTransform.SizeDelta = new Vector2(0, DockHeight);
         kit.Panel(dock, "Shade", Color.Hex("#000000A0"), blocksTaps: false).GameObject.Fill();
 
-        (string Action, string Icon, string Caption, Action Open)[] controls =
+        (string Action, string Icon, string Caption, Action Open, TextRow? Text)[] controls =
         [
-            ("OpenShop", "art/icon_shop", "Магазин", options.OpenShop),
-            ("OpenGMSpBox", "art/icon_spiritbox", "Спирит-бокс", options.OpenGMSpBox),
-            ("OpenRituals", "art/icon_rituals", "Ритуалы", options.OpenRituals),
-            ("OpenRuletka", "art/icon_roulette", "Рулетка", options.OpenRuletka),
+            ("OpenShop", "art/icon_shop", "Магазин", options.OpenShop, TextRow.Line(23)),
+            ("OpenGMSpBox", "art/icon_spiritbox", "Спирит-бокс", options.OpenGMSpBox, TextRow.Line(24)),
+            ("OpenRituals", "art/icon_rituals", "Ритуалы", options.OpenRituals, null),
+            ("OpenRuletka", "art/icon_roulette", "Рулетка", options.OpenRuletka, TextRow.Global(21)),
         ];
         for (var i = 0; i < controls.Length; i++)
         {
             var c = controls[i];
-            kit.IconButton(dock, c.Action, c.Icon, c.Caption, c.Open).GameObject.CenterAt((i + 0.5f) / controls.Length, 0.5f, 250, Theme.IconSize + 60);
+            var button = kit.IconButton(dock, c.Action, c.Icon, c.Caption, c.Open, bind: c.Text);
+            button.GameObject.CenterAt((i + 0.5f) / controls.Length, 0.5f, 250, Theme.IconSize + 60);
+            if (c.Action == "OpenRituals")
+            {
+                w.Texts.Ritualsinterface = UiKit.CaptionOf(button);
+            }
         }
     }
 
-    /// <summary>The hint panel under the top bar: how to turn the view. It is the panel that <c>CloseMessage</c> hides.</summary>
-    private static void BuildHint(GameObject overlay, UiKit kit, Options options)
+    /// <summary>The hint panel under the top bar: how to turn the view. It is the panel that <c>CloseMessage</c> hides; once closed it stays closed on later launches.</summary>
+    private static void BuildHint(Wiring w)
     {
-        var hint = kit.Frame(overlay, "Message").GameObject.Top(220, 980, 230);
-        kit.Label(hint, "Text", "Медленно поворачивайтесь: тяните мышью, стрелки или WASD. Радар покажет, где призрак.", Theme.SmallSize, TextAnchor.MiddleLeft).GameObject.Fill(40, 20, 170, 20);
-        kit.CloseButton(hint, "CloseMessage", options.CloseMessage).GameObject.Anchor(1, 0.5f, 120, 120, -30);
-        options.Message = hint;
+        var kit = w.Kit;
+        var hint = kit.Frame(w.Overlay, "Message").GameObject.Top(220, 980, 230);
+        kit.Label(hint, "Text", "Медленно поворачивайтесь: тяните мышью, стрелки или WASD. Радар покажет, где призрак.", Theme.SmallSize, TextAnchor.MiddleLeft, bind: TextRow.Line(16)).GameObject.Fill(40, 20, 170, 20);
+        kit.CloseButton(hint, "CloseMessage", w.Options.CloseMessage).GameObject.Anchor(1, 0.5f, 120, 120, -30);
+        w.Options.Message = hint;
+        w.Hint.Hint = hint;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
 using Wraithwatch.Game.Economy;
+using Wraithwatch.Game.Localisation;
 using Wraithwatch.Game.Radar;
 using Wraithwatch.Game.Shell;
 
@@ -9,19 +10,45 @@ namespace Wraithwatch.Game.Scenes;
 
 /// <summary>
 /// Scene 1: the camera rig with the wallet and the radar view, the hub with the screen
-/// controller and its sounds, the 3D world with the apparition, the camera background, and the
-/// overlay with the radar, every screen, the message panel and the debug panel, all wired.
-/// The overlay's children are in drawing order: the radar first, the message panel and the
-/// debug panel last.
+/// controller, its sounds and the text tables, the 3D world with the apparition, the camera
+/// background, and the overlay with the radar, every screen, the message panel, the debug panel
+/// and the language picker, all wired. Each piece of the overlay is built by one builder, listed
+/// in <see cref="OverlayBuilders"/> in drawing order; a builder binds its own labels' texts as it
+/// makes them (see <see cref="TextRow"/>), so the order of builders is only the drawing order.
 /// </summary>
 public static partial class MainScene
 {
     /// <summary>Where the apparition stands before the world is turned: ahead of the viewer, a little above eye level.</summary>
     public static readonly Vector3 ApparitionPlace = new(0f, 1.2f, 8f);
 
+    /// <summary>The builders of the overlay's pieces, in drawing order: the radar first, the message panel, the debug panel and the picker last.</summary>
+    private static readonly Action<Wiring>[] OverlayBuilders =
+    [
+        BuildRadar,
+        BuildHint,
+        BuildCameraNotice,
+        BuildNegativeContrast,
+        BuildOptionsScreen,
+        BuildControlFeedback,
+        BuildShop,
+        BuildSpiritBoxScreen,
+        BuildRouletteScreen,
+        BuildRitualsScreen,
+        BuildCategoryScreens,
+        BuildDescription,
+        BuildMessages,
+        BuildProgressPanel,
+        BuildRituals,
+        BuildAds,
+        BuildDebug,
+        BuildQuitQuestion,
+        BuildPicker,
+        BuildStoreNotice,
+    ];
+
     public static void Build(Scene scene)
     {
-        var kit = new UiKit(scene.World.Services.Resources);
+        var kit = new UiKit(scene.World.Services.Resources, new TextBindings(LanguageLines, GlobalRows));
 
         var rig = scene.CreateRoot("CameraRig");
         var camera = new GameObject("Main Camera", rig) { Tag = "MainCamera" };
@@ -38,23 +65,22 @@ public static partial class MainScene
         options.MusicSource = Sound(kit, hub, "MusicSource", "audio/music", loop: true);
 
         BuildWorld(scene, kit, radar);
+        BuildTargets(scene, kit, camera);
         var picture = BuildBackground(scene, kit);
 
         var overlay = Canvas.Create(scene, "Canvas", CanvasLayer.Overlay).GameObject;
-        BuildRadar(overlay, kit, options, player, radar);
-        BuildHint(overlay, kit, options);
-        BuildScreens(overlay, kit, options, player);
-        BuildDescription(overlay, kit, options);
-        BuildMessages(overlay, kit, options);
-        BuildDebug(overlay, kit, radar);
-        BuildRecenter(overlay, kit, radar);
-        var texts = BuildTexts(hub, overlay, kit);
-        kit.NumberRepeats(overlay);
+        var texts = new ALLTEXT();
+        var hint = overlay.AddComponent(new HintMemory());
+        var wiring = new Wiring(kit, overlay, options, player, radar, texts, picture, thermal, hint);
+        foreach (var build in OverlayBuilders)
+        {
+            build(wiring);
+        }
 
+        AddTexts(hub, wiring);
         player.options = options;
         player.alt = texts;
         radar.options = options;
-        WireFilters((OptionIni)options.optin!, picture, thermal, texts);
     }
 
     private static AudioSource Sound(UiKit kit, GameObject hub, string name, string clip, bool loop) =>
@@ -84,4 +110,7 @@ public static partial class MainScene
         kit.Picture(canvas, "Room", "art/noise_bg", Theme.Ink, preserveAspect: false).GameObject.Fill();
         return BuildCameraPicture(canvas);
     }
+
+    /// <summary>What the overlay's builders wire to: the kit, the overlay, and the components their controls reach.</summary>
+    private sealed record Wiring(UiKit Kit, GameObject Overlay, Options Options, Player Player, Gcam Radar, ALLTEXT Texts, CameraPicture Picture, CameraEffect Thermal, HintMemory Hint);
 }

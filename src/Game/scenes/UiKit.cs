@@ -9,12 +9,16 @@ namespace Wraithwatch.Game.Scenes;
 /// <summary>
 /// Makes the scene's user-interface pieces in the game's look: panels, pictures, labels, buttons,
 /// sliders, input fields and titled screens. Controls and field objects it makes are named after
-/// their action or field; <see cref="NumberRepeats"/> then gives repeated names "#2", "#3", ...
-/// in scene order.
+/// their action or field and are born with their final names: a name made again gets "#2", "#3",
+/// ... in the order of making. A label made with a <see cref="TextRow"/> is recorded in
+/// <see cref="Texts"/>, whose labels the text tables fill.
 /// </summary>
-public sealed class UiKit(IResources resources)
+public sealed class UiKit(IResources resources, TextBindings texts)
 {
-    private readonly HashSet<GameObject> named = [];
+    private readonly Dictionary<string, int> made = new(StringComparer.Ordinal);
+
+    /// <summary>The labels that show texts of the text tables, as they were made.</summary>
+    public TextBindings Texts => texts;
 
     public Sprite? Sprite(string path) => path.Length == 0 ? null : resources.LoadSprite(path);
 
@@ -49,10 +53,11 @@ public sealed class UiKit(IResources resources)
         });
     }
 
-    public Text Label(GameObject parent, string name, string text, float size = Theme.BodySize, TextAnchor align = TextAnchor.MiddleCenter, Color? color = null, bool glow = false)
+    /// <summary>A label; with <paramref name="bind"/> it shows that text of the text tables once they load.</summary>
+    public Text Label(GameObject parent, string name, string text, float size = Theme.BodySize, TextAnchor align = TextAnchor.MiddleCenter, Color? color = null, bool glow = false, TextRow? bind = null)
     {
         var go = new GameObject(name, parent, ui: true);
-        return go.AddComponent(new Text
+        var label = go.AddComponent(new Text
         {
             Value = text,
             FontSize = size,
@@ -62,14 +67,24 @@ public sealed class UiKit(IResources resources)
             BestFit = true,
             MinFontSize = Theme.MinTextSize,
         });
+        if (bind is { } row)
+        {
+            texts.Bind(label, row);
+        }
+
+        return label;
     }
 
     /// <summary>A label that a component field refers to, named as the field (repeats numbered).</summary>
-    public Text FieldLabel(GameObject parent, string field, string text, float size = Theme.BodySize, TextAnchor align = TextAnchor.MiddleCenter, Color? color = null, bool glow = false) =>
-        Named(Label(parent, field, text, size, align, color, glow));
+    public Text FieldLabel(GameObject parent, string field, string text, float size = Theme.BodySize, TextAnchor align = TextAnchor.MiddleCenter, Color? color = null, bool glow = false, TextRow? bind = null) =>
+        Named(Label(parent, field, text, size, align, color, glow, bind));
 
-    /// <summary>A button with a caption, named after its action; <paramref name="onClick"/> may be null when a later part binds it.</summary>
-    public Button TextButton(GameObject parent, string action, string caption, Action? onClick, bool danger = false)
+    /// <summary>
+    /// A button with a caption, named after its action; <paramref name="onClick"/> may be null
+    /// where the component that owns the action binds it at start. The caption is "Caption", or
+    /// named as the field that refers to it when <paramref name="captionField"/> is given.
+    /// </summary>
+    public Button TextButton(GameObject parent, string action, string caption, Action? onClick, bool danger = false, TextRow? bind = null, string? captionField = null)
     {
         var face = Picture(parent, action, "art/button", Theme.ButtonFill, preserveAspect: false, blocksTaps: true);
         face.CornerRadius = Theme.Corner;
@@ -78,12 +93,21 @@ public sealed class UiKit(IResources resources)
             face.Color = face.Sprite != null ? Color.Hex("#FFB0A8") : Color.Hex("#3A0A0DF0");
         }
 
-        Label(face.GameObject, "Caption", caption, Theme.BodySize, color: danger ? Theme.Bone : Theme.PhosphorCore).GameObject.Fill(24, 8, 24, 8);
+        var color = danger ? Theme.Bone : Theme.PhosphorCore;
+        var label = captionField == null
+            ? Label(face.GameObject, "Caption", caption, Theme.BodySize, color: color, bind: bind)
+            : FieldLabel(face.GameObject, captionField, caption, Theme.BodySize, color: color, bind: bind);
+        label.GameObject.Fill(24, 8, 24, 8);
         return Bind(face.GameObject, onClick);
     }
 
+    /// <summary>The caption label of a button made by <see cref="TextButton"/> or, with a caption, <see cref="IconButton"/>.</summary>
+    public static Text CaptionOf(Button button) =>
+        button.GameObject.Children.Select(c => c.GetComponent<Text>()).FirstOrDefault(t => t != null)
+        ?? throw new InvalidOperationException($"{button.GameObject.Path} has no caption");
+
     /// <summary>A square icon control, named after its action, with an optional caption under the icon.</summary>
-    public Button IconButton(GameObject parent, string action, string icon, string? caption, Action? onClick, string fallbackGlyph = "")
+    public Button IconButton(GameObject parent, string action, string icon, string? caption, Action? onClick, string fallbackGlyph = "", TextRow? bind = null)
     {
         var go = new GameObject(action, parent, ui: true);
         go.AddComponent(new Image { Color = Color.Clear });
@@ -95,7 +119,7 @@ public sealed class UiKit(IResources resources)
         else
         {
             picture.GameObject.Top(0, Theme.IconSize, Theme.IconSize);
-            Label(go, "Caption", caption, Theme.SmallSize, color: Theme.PhosphorCore, glow: true).GameObject.Band(Theme.IconSize, 56);
+            Label(go, "Caption", caption, Theme.SmallSize, color: Theme.PhosphorCore, glow: true, bind: bind).GameObject.Band(Theme.IconSize, 56);
         }
 
         if (picture.Sprite == null && fallbackGlyph.Length > 0)
@@ -162,16 +186,26 @@ public sealed class UiKit(IResources resources)
         return Bind(ring.GameObject, onClick);
     }
 
-    /// <summary>The screen's title and its close control in the top-right corner.</summary>
-    public void TitleBar(GameObject screen, string? title, string closeAction, Action onClose)
+    /// <summary>A screen's help control: a "?" in the top-left corner that opens message <paramref name="message"/>.</summary>
+    public Button HelpButton(GameObject screen, int message, Action<int> openMessage)
+    {
+        var action = "OpenMessage(" + message.ToString(CultureInfo.InvariantCulture) + ")";
+        var button = RoundButton(screen, action, "?", () => openMessage(message));
+        button.GameObject.Anchor(0, 1, Theme.CloseSize, Theme.CloseSize, 75, -105);
+        return button;
+    }
+
+    /// <summary>
+    /// The screen's title (shown from <paramref name="bind"/> once the texts load) and its close
+    /// control in the top-right corner; returns the title's label, null without a title.
+    /// </summary>
+    public Text? TitleBar(GameObject screen, string? title, string closeAction, Action onClose, TextRow? bind = null)
     {
         var bar = new GameObject("TitleBar", screen, ui: true).Band(70, Theme.TitleBarHeight);
-        if (title != null)
-        {
-            Label(bar, "Title", title, Theme.TitleSize, color: Theme.Phosphor, glow: true).GameObject.Fill(230, 20, 230, 20);
-        }
-
+        var label = title == null ? null : Label(bar, "Title", title, Theme.TitleSize, color: Theme.Phosphor, glow: true, bind: bind);
+        label?.GameObject.Fill(230, 20, 230, 20);
         CloseButton(bar, closeAction, onClose).GameObject.Anchor(1, 0.5f, Theme.CloseSize, Theme.CloseSize, -75);
+        return label;
     }
 
     /// <summary>A close control (a cross).</summary>
@@ -188,37 +222,22 @@ public sealed class UiKit(IResources resources)
         return label;
     }
 
-    /// <summary>Marks an object whose name repeats by rule ("monetTxt", "CloseGlobalMessage") for numbering.</summary>
+    /// <summary>
+    /// Gives an object whose name repeats by rule ("monetTxt", "CloseGlobalMessage") its final
+    /// name: the first made keeps the name, the next get "#2", "#3", ...
+    /// </summary>
     public T Named<T>(T component)
         where T : Component
     {
-        named.Add(component.GameObject);
-        return component;
-    }
-
-    /// <summary>Renames repeats of a marked name in depth-first order: the first keeps the name, the next get "#2", "#3", ...</summary>
-    public void NumberRepeats(GameObject root)
-    {
-        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
-        Visit(root);
-
-        void Visit(GameObject go)
+        var go = component.GameObject;
+        var count = made.GetValueOrDefault(go.Name) + 1;
+        made[go.Name] = count;
+        if (count > 1)
         {
-            if (named.Contains(go))
-            {
-                var count = seen.GetValueOrDefault(go.Name) + 1;
-                seen[go.Name] = count;
-                if (count > 1)
-                {
-                    go.Name += "#" + count.ToString(CultureInfo.InvariantCulture);
-                }
-            }
-
-            foreach (var child in go.Children)
-            {
-                Visit(child);
-            }
+            go.Name += "#" + count.ToString(CultureInfo.InvariantCulture);
         }
+
+        return component;
     }
 
     private Button Bind(GameObject go, Action? onClick)

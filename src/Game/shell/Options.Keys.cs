@@ -4,15 +4,23 @@ using Wraithwatch.Game.Radar;
 
 namespace Wraithwatch.Game.Shell;
 
-/// <summary>Keyboard: Esc closes the topmost open screen, F12 toggles the radar's debug panel.</summary>
+/// <summary>Keyboard: Esc closes the topmost open screen (on the bare radar it asks whether to quit), F11 toggles full screen, F12 the radar's debug panel.</summary>
 public sealed partial class Options
 {
+    /// <summary>The first-launch language picker: while it shows, Esc closes nothing behind it (a language must be picked).</summary>
+    public GameObject? FirstSelect;
+
     private void HandleKeys()
     {
         var input = World.Input;
-        if (input.GetKeyDown(Key.Escape))
+        if (input.GetKeyDown(Key.Escape) && FirstSelect?.ActiveInHierarchy != true)
         {
             CloseTopmost();
+        }
+
+        if (input.GetKeyDown(Key.F11))
+        {
+            World.Services.Screen.ToggleFullScreen();
         }
 
         if (input.GetKeyDown(Key.F12) && pl.GetComponent<Gcam>() is Gcam radar)
@@ -30,10 +38,16 @@ public sealed partial class Options
 
     /// <summary>
     /// Closes what lies on top, in the scene's drawing order: a message first, then the description
-    /// panel, a category screen, a modal screen, and last the hint panel on the radar.
+    /// panel, a category screen, a modal screen, and last the hint panel on the radar; with none of
+    /// them open, Esc asks whether to quit (and answers that question "no").
     /// </summary>
     private void CloseTopmost()
     {
+        if (EscapeAnswersQuit())
+        {
+            return;
+        }
+
         // The no-internet message goes only when the network is back, as its refresh button says.
         if (GlobalMessage.ActiveSelf && GlobalMessage.ChildCount > NoInternetMessage && GlobalMessage.GetChild(NoInternetMessage).ActiveSelf)
         {
@@ -49,11 +63,18 @@ public sealed partial class Options
                 return;
             }
         }
+
+        EscapeOnBareRadar();
     }
 
     private IEnumerable<(GameObject Screen, Action Close)> EscapeOrder()
     {
         yield return (GlobalMessage, CloseGlobalMessage);
+        if (ProgressPanel != null)
+        {
+            yield return (ProgressPanel, CloseProgress);
+        }
+
         yield return (DescriptionMonsters, CloseDescriptionMonsters);
         yield return (HardRitual, CloseHardRitual);
         yield return (NormalRitual, CloseNormalRitual);

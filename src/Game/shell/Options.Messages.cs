@@ -35,7 +35,11 @@ public sealed partial class Options
     public void SetDescription(string name, string text, string imgpatch)
     {
         DescriptionMonsters.GetChild(0).GetComponent<Text>()!.Value = name;
-        DescriptionMonsters.GetChild(1).GetComponent<Image>()!.Sprite = Resources.LoadSprite(imgpatch);
+        var picture = DescriptionMonsters.GetChild(1).GetComponent<Image>()!;
+        picture.Sprite = Resources.LoadSprite(imgpatch);
+
+        // Without its picture the panel shows none, rather than a blank rectangle.
+        picture.Enabled = picture.Sprite != null;
         DescriptionMonsters.GetChild(2).GetChild(0).GetChild(0).GetChild(0).GetComponent<Text>()!.Value = text;
         OpenDescriptionMonsters();
     }

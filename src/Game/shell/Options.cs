@@ -1,5 +1,6 @@
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game.Ads;
 using Wraithwatch.Game.Economy;
 
 namespace Wraithwatch.Game.Shell;
@@ -7,13 +8,13 @@ namespace Wraithwatch.Game.Shell;
 /// <summary>
 /// The screen controller on the hub object: opens and closes every screen, holds the game still
 /// under modal screens, shows messages by number, fills the description panel and watches the
-/// network. The sound settings live in Options.Sound.cs; they plug in through the partial hooks
-/// below, which do nothing while that file is absent.
+/// network. The sound settings live in Options.Sound.cs, called from the creation and first-frame
+/// steps here through the partial hooks below.
 /// </summary>
 public sealed partial class Options : Component
 {
     /// <summary>The advert controller, for the banner; banner calls are skipped while it is null.</summary>
-    public IBannerControl? uab;
+    public AdvertController? uab;
 
     /// <summary>The wallet, found on the main camera's object when this component is created.</summary>
     public Player pl = null!;
@@ -62,7 +63,7 @@ public sealed partial class Options : Component
     public Text CountReward = null!;
 
     /// <summary>Reached by the advert controller through the hub; this component never calls it.</summary>
-    public IRewardAnalytics? analytics;
+    public AnalyticsRecorder? analytics;
 
     /// <summary>The option panel's initialiser; also the way to the current language.</summary>
     public IOptionPanel? optin;

@@ -4,38 +4,56 @@ using System.Reflection;
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Physics;
 using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game.Ads;
 using Wraithwatch.Game.Economy;
+using Wraithwatch.Game.Localisation;
 using Wraithwatch.Game.Radar;
+using Wraithwatch.Game.Rituals;
 using Wraithwatch.Game.Shell;
+using Wraithwatch.Game.SpiritBox;
 
 namespace Wraithwatch.Game.Tests.Scenes;
 
 public sealed class MainSceneTests
 {
-    /// <summary>References to components of later parts (advert controller, analytics recorder, option panel); they are wired when those exist.</summary>
-    private static readonly HashSet<string> LaterParts = ["Options.uab", "Options.analytics", "Options.optin"];
+    /// <summary>References the scene leaves empty: none now that every subsystem is in it.</summary>
+    private static readonly HashSet<string> NotInScene = [];
 
-    public static TheoryData<Type> WiredComponents => [typeof(Options), typeof(Player), typeof(Gcam)];
+    /// <summary>Lists that the game fills from the ritual content, not from the scene's wiring: empty while the tree holds no rituals.</summary>
+    private static readonly HashSet<string> FilledFromContent = ["AllRitual.patchL", "AllRitual.patchN", "AllRitual.patchH", "SpawnRituals.objopen", "SpawnRituals.objclose"];
+
+    public static TheoryData<Type> WiredComponents => [typeof(Options), typeof(Player), typeof(Gcam), typeof(ALLTEXT), typeof(OptionIni), typeof(AdvertController), typeof(SpawnRituals), typeof(AllRitual), typeof(GMPBOX)];
 
     [Theory]
     [MemberData(nameof(WiredComponents))]
     public void Every_reference_field_is_set_once_the_scene_has_loaded(Type type)
     {
         var game = new GameFixture().Start();
-        var component = type == typeof(Options) ? game.Options : type == typeof(Player) ? game.Player : (Component)game.Radar;
+        Component component = type.Name switch
+        {
+            nameof(Options) => game.Options,
+            nameof(Player) => game.Player,
+            nameof(Gcam) => game.Radar,
+            nameof(ALLTEXT) => game.Hub.GetComponent<ALLTEXT>()!,
+            nameof(AdvertController) => game.Object("uab").GetComponent<AdvertController>()!,
+            nameof(SpawnRituals) => game.Hub.GetComponent<SpawnRituals>()!,
+            nameof(AllRitual) => game.Hub.GetComponent<AllRitual>()!,
+            nameof(GMPBOX) => game.World.Find("SpiritBox", activeOnly: false)!.GetComponent<GMPBOX>()!,
+            _ => game.World.Find("FilterRow", activeOnly: false)!.GetComponent<OptionIni>()!,
+        };
 
         var fields = type.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => !f.FieldType.IsValueType).ToArray();
         Assert.NotEmpty(fields);
         foreach (var field in fields)
         {
-            if (LaterParts.Contains($"{type.Name}.{field.Name}"))
+            if (NotInScene.Contains($"{type.Name}.{field.Name}"))
             {
                 continue;
             }
 
             var value = field.GetValue(component);
             Assert.True(value != null, $"{type.Name}.{field.Name} is not set");
-            if (value is IList list)
+            if (value is IList list && !FilledFromContent.Contains($"{type.Name}.{field.Name}"))
             {
                 Assert.True(list.Count > 0, $"{type.Name}.{field.Name} is empty");
             }
@@ -110,7 +128,7 @@ public sealed class MainSceneTests
 
         Assert.Empty(names.GroupBy(n => n).Where(g => g.Count() > 1).Select(g => g.Key));
         Assert.Contains("CloseGlobalMessage#12", names);
-        Assert.Equal(["monetTxt", "monetTxt#2", "monetTxt#3", "monetTxt#4"], game.Player.monetTxt.Select(t => t.GameObject.Name).Order());
+        Assert.Equal(["monetTxt", "monetTxt#2", "monetTxt#3", "monetTxt#4", "monetTxt#5", "monetTxt#6", "monetTxt#7"], game.Player.monetTxt.Select(t => t.GameObject.Name).Order());
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Wraithwatch.Engine.Hosting;
 
 namespace Wraithwatch.Game.Tests.Scenes;
 
@@ -16,7 +15,7 @@ public sealed class ScriptTests : IDisposable
         var game = new GameFixture(seed: 7, dt: 1f / 30f);
         game.Host.Boot();
 
-        var dumps = Run(game, "wait 400", "dump {0}", "click OpenOptions", "dump {1}", "click CloseOptions", "dump {2}");
+        var dumps = game.RunDumping(folder, "wait 400", "dump {0}", "click OpenOptions", "dump {1}", "click CloseOptions", "dump {2}");
 
         Assert.Equal(250, dumps[0].GetProperty("prefs").GetProperty("Money").GetInt32());
         Assert.Equal(0, dumps[1].GetProperty("timeScale").GetDouble());
@@ -30,24 +29,12 @@ public sealed class ScriptTests : IDisposable
         var game = new GameFixture(seed: 7, dt: 1f / 30f, online: false);
         game.Host.Boot();
 
-        var dumps = Run(game, "wait 3.5", "dump {0}");
+        var dumps = game.RunDumping(folder, "wait 3.5", "dump {0}");
 
         var message = Find(dumps[0], "Canvas/GlobalMessage/Message11");
         Assert.True(message.GetProperty("active").GetBoolean());
         Assert.Equal("Проверьте подключение к Интернету", Find(dumps[0], "Canvas/GlobalMessage/Message11/no_internet").GetProperty("text").GetString());
         Assert.Equal(0, dumps[0].GetProperty("timeScale").GetDouble());
-    }
-
-    private List<JsonElement> Run(GameFixture game, params string[] lines)
-    {
-        var files = Enumerable.Range(0, lines.Length).Select(i => Path.Combine(folder, $"dump{i}.json")).ToArray();
-        var script = lines.Select(l => string.Format(System.Globalization.CultureInfo.InvariantCulture, l, files.Cast<object>().ToArray())).ToArray();
-        var errors = new StringWriter();
-
-        var exit = new ScriptRunner(game.Host, errors).Run(script);
-
-        Assert.True(exit == 0, errors.ToString());
-        return [.. files.Where(File.Exists).Select(f => JsonDocument.Parse(File.ReadAllText(f)).RootElement.Clone())];
     }
 
     private static JsonElement Find(JsonElement dump, string path) =>

@@ -107,7 +107,6 @@ public sealed class MessagePanelTests
     [Theory]
     [InlineData(1, "OpenMessage(1)", 2)]
     [InlineData(5, "OpenMessage(5)", 6)]
-    [InlineData(0, "OpenMessage(8)#2", 9)]
     public void A_message_leads_on_to_its_further_message(int first, string control, int next)
     {
         var game = new GameFixture().Start();

@@ -1,4 +1,5 @@
 using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game.Tests.Ads;
 
 namespace Wraithwatch.Game.Tests.Shell;
 
@@ -35,21 +36,21 @@ public sealed class ScreenActionTests
     [InlineData("OpenRituals", "CloseRituals")]
     public void The_shop_and_the_rituals_hide_the_banner_while_open(string open, string close)
     {
-        var banner = new BannerSpy();
-        var game = new GameFixture(wire: s => s.Find("Hub")!.GetComponent<Game.Shell.Options>()!.uab = banner).Start();
+        var ads = new ScriptedAds();
+        var game = new GameFixture(ads: ads).Start();
 
         game.Tap(open);
-        Assert.False(banner.Shown);
+        Assert.Equal(["HideBanner"], ads.BannerCalls);
         game.Tap(close);
 
-        Assert.Equal(["hide", "show"], banner.Calls);
+        Assert.Equal(["HideBanner", "DisplayBanner"], ads.BannerCalls);
     }
 
     [Fact]
     public void The_other_screens_leave_the_banner_alone()
     {
-        var banner = new BannerSpy();
-        var game = new GameFixture(wire: s => s.Find("Hub")!.GetComponent<Game.Shell.Options>()!.uab = banner).Start();
+        var ads = new ScriptedAds();
+        var game = new GameFixture(ads: ads).Start();
 
         foreach (var (open, close) in new[] { ("OpenOptions", "CloseOptions"), ("OpenGMSpBox", "CloseGMSpBox"), ("OpenRuletka", "CloseRuletka") })
         {
@@ -57,7 +58,7 @@ public sealed class ScreenActionTests
             game.Tap(close);
         }
 
-        Assert.Empty(banner.Calls);
+        Assert.Empty(ads.BannerCalls);
     }
 
     [Fact]
@@ -131,8 +132,8 @@ public sealed class ScreenActionTests
     [Fact]
     public void Modal_screens_do_not_stack_any_close_resumes_the_game()
     {
-        var banner = new BannerSpy();
-        var game = new GameFixture(wire: s => s.Find("Hub")!.GetComponent<Game.Shell.Options>()!.uab = banner).Start();
+        var ads = new ScriptedAds();
+        var game = new GameFixture(ads: ads).Start();
 
         game.Options.OpenRituals();
         game.Options.OpenRuletka();
@@ -141,7 +142,7 @@ public sealed class ScreenActionTests
         Assert.True(game.Shown("Rituals"));
         Assert.Equal(1f, game.TimeScale);
         Assert.False(game.Options.game_paused);
-        Assert.False(banner.Shown);
+        Assert.Equal("HideBanner", ads.BannerCalls.Last());
     }
 
     [Fact]
@@ -160,8 +161,8 @@ public sealed class ScreenActionTests
     [Fact]
     public void The_shop_offer_of_a_message_leads_straight_to_the_shop()
     {
-        var banner = new BannerSpy();
-        var game = new GameFixture(wire: s => s.Find("Hub")!.GetComponent<Game.Shell.Options>()!.uab = banner).Start();
+        var ads = new ScriptedAds();
+        var game = new GameFixture(ads: ads).Start();
         game.Options.openNormalCategory = 1;
         game.Tap("OpenRituals");
         game.Tap("OpenNormalRitual");
@@ -174,7 +175,7 @@ public sealed class ScreenActionTests
         Assert.False(game.Shown("NormalRitual"));
         Assert.Equal(0f, game.TimeScale);
         Assert.True(game.Options.game_paused);
-        Assert.False(banner.Shown);
+        Assert.Equal("HideBanner", ads.BannerCalls.Last());
         Assert.Equal([0], game.ShownMessages());
     }
 

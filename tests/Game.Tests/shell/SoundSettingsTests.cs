@@ -97,14 +97,15 @@ public sealed class SoundSettingsTests
         var music = options.MusicSource;
         game.Wait(2);
 
-        options.Music.Value = 0.99f;
+        // The slider has two positions; a stored flag can still hold any value.
+        options.ChangeMusic(0.99f);
         var pausedAt = music.Position;
         game.Wait(1);
 
         Assert.False(music.IsPlaying);
         Assert.Equal(0.99f, game.Prefs.GetFloat(PrefKeys.Music));
 
-        options.Music.Value = 1f;
+        options.ChangeMusic(1f);
 
         Assert.True(music.IsPlaying);
         Assert.Equal(pausedAt, music.Position, 6);

@@ -4,7 +4,9 @@
 // Brightness stands in for temperature (warm tints read a little warmer than cool ones),
 // softened over the footprint of a thermal sensor's much larger pixels, with the sensor's
 // frame-to-frame noise, its flicker and the faint column pattern of its read-out.
-// The result is heat in 0..1 in every channel; pass 1 colours it.
+// The result is heat in 0..1 in every channel; pass 1 colours it. The heat image may be
+// smaller than the picture (half its size in the game: it is soft anyway, and a quarter of the
+// pixels cost a quarter of the time); taps and noise are spaced in the picture's own pixels.
 
 in vec2 fragTexCoord;
 in vec4 fragColor;
@@ -16,7 +18,7 @@ uniform vec4 _Rnd;          // x, y: random in 0..1, new every frame
 uniform vec4 _Dimensions;   // x, y in 0.1..1: the sensor pixel's size across and down
 uniform float _HotLight;    // 0.1..0.8: how readily bright parts read as hot
 uniform float _BlurAmount;  // 0.1..1: how soft the sensor is
-uniform vec2 _Resolution;   // target size in pixels
+uniform vec2 _Resolution;   // target (heat image) size in pixels
 
 out vec4 finalColor;
 
@@ -39,10 +41,11 @@ float hash(vec2 p)
 
 void main()
 {
-    vec2 res = max(_Resolution, vec2(1.0));
-    vec2 texel = 1.0 / res;
+    vec2 picture = vec2(textureSize(texture0, 0));
+    vec2 texel = 1.0 / picture;
     halfTexel = 0.5 * texel;
     inside = 1.0 - halfTexel;
+    vec2 toPicture = picture / max(_Resolution, vec2(1.0));
 
     vec2 dims = clamp(_Dimensions.xy, 0.1, 1.0);
     float blur = clamp(_BlurAmount, 0.1, 1.0);
@@ -73,7 +76,7 @@ void main()
 
     // Sensor noise: per pixel and per frame, a global flicker, and a fixed column pattern
     // at the sensor's own pixel pitch.
-    vec2 cell = floor(gl_FragCoord.xy / sensorPixel);
+    vec2 cell = floor(gl_FragCoord.xy * toPicture / sensorPixel);
     heat += (hash(cell + _Rnd.xy * 917.0) - 0.5) * 0.05;
     heat += (_Rnd.x - 0.5) * 0.02;
     heat += (hash(vec2(cell.x, 7.0)) - 0.5) * 0.018;

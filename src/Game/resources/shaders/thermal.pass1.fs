@@ -2,7 +2,8 @@
 
 // Thermal effect, pass 1: the heat image of pass 0 in a thermal camera's false colours,
 // black through deep blue, purple, red, orange and yellow to white, with a little glow
-// around hot parts, a soft look, faint scanlines and grain.
+// around hot parts, a soft look, faint scanlines and grain. The heat image may be smaller than
+// the output: drawn up with bilinear filtering, it comes out soft without extra taps.
 
 in vec2 fragTexCoord;
 in vec4 fragColor;
@@ -19,6 +20,11 @@ out vec4 finalColor;
 
 vec2 inside;
 vec2 halfTexel;
+
+// Where the glow looks: four taps near and four further out, between them, so eight taps
+// cover two rings.
+const vec2 nearRing[4] = vec2[](vec2(0.924, 0.383), vec2(-0.383, 0.924), vec2(-0.924, -0.383), vec2(0.383, -0.924));
+const vec2 farRing[4] = vec2[](vec2(0.383, 0.924), vec2(-0.924, 0.383), vec2(-0.383, -0.924), vec2(0.924, -0.383));
 
 float heatAt(vec2 uv)
 {
@@ -48,32 +54,28 @@ void main()
 {
     vec2 res = max(_Resolution, vec2(1.0));
     vec2 texel = 1.0 / res;
-    halfTexel = 0.5 * texel;
+    halfTexel = 0.5 / vec2(textureSize(texture0, 0));
     inside = 1.0 - halfTexel;
     float blur = clamp(_BlurAmount, 0.1, 1.0);
     vec2 uv = fragTexCoord;
 
-    // A slight softening with four diagonal neighbours.
+    // A slight softening, stronger with more blur: two diagonal neighbours (drawn up from a
+    // smaller heat image, the bilinear filter already softens across the other diagonal).
     float centre = heatAt(uv);
     vec2 d = 1.5 * texel;
-    float near = (heatAt(uv + d) + heatAt(uv - d) + heatAt(uv + vec2(d.x, -d.y)) + heatAt(uv + vec2(-d.x, d.y))) * 0.25;
+    float near = (heatAt(uv + d) + heatAt(uv - d)) * 0.5;
     float heat = mix(centre, near, 0.3 + 0.3 * blur);
 
     // Glow: what is hotter than the threshold spills over its surroundings.
     float threshold = 0.9 - 0.35 * clamp(_HotLight, 0.1, 0.8);
     float radius = 4.0 + 10.0 * blur;
     float glow = 0.0;
-    for (int i = 0; i < 8; i++)
-    {
-        float a = float(i) * 0.7853982 + 0.3926991;
-        glow += max(heatAt(uv + vec2(cos(a), sin(a)) * radius * texel) - threshold, 0.0);
-    }
     for (int i = 0; i < 4; i++)
     {
-        float a = float(i) * 1.5707963;
-        glow += 0.5 * max(heatAt(uv + vec2(cos(a), sin(a)) * 2.0 * radius * texel) - threshold, 0.0);
+        glow += max(heatAt(uv + nearRing[i] * radius * texel) - threshold, 0.0);
+        glow += 0.75 * max(heatAt(uv + farRing[i] * 1.8 * radius * texel) - threshold, 0.0);
     }
-    heat = clamp(heat + glow * 0.12, 0.0, 1.0);
+    heat = clamp(heat + glow * 0.17, 0.0, 1.0);
 
     vec3 colour = palette(heat);
 

@@ -1,0 +1,32 @@
+using Wraithwatch.Engine;
+using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game.Localisation;
+using Wraithwatch.Game.Shell;
+
+namespace Wraithwatch.Game.Scenes;
+
+public static partial class MainScene
+{
+    /// <summary>
+    /// Controls whose effect is not seen where they are tapped answer with a short note: the
+    /// radar's re-centring changes where the next apparition stands, nothing on the settings screen.
+    /// </summary>
+    private static void BuildControlFeedback(Wiring w)
+    {
+        if (w.Options.GMOptions.Find("RecenterRow") is not { } row || row.Find("ResetGyroRotation")?.GetComponent<Button>() is not { } recenter)
+        {
+            return;
+        }
+
+        var label = w.Kit.Label(row, "Recentred", "", Theme.MinTextSize, TextAnchor.MiddleLeft, Theme.Phosphor, glow: true);
+        label.GameObject.Anchor(0, 0.5f, OptionBandWidth - 300, OptionBandHeight, 290);
+        label.GameObject.AddComponent(new LanguageLabel
+        {
+            Alt = w.Texts,
+            Label = label,
+            Texts = ["Радар выровнен по взгляду", "Radar re-centred on your view", "レーダーを今の向きに合わせました"],
+        });
+        label.GameObject.SetActive(false);
+        recenter.OnClick.AddListener(row.AddComponent(new BriefNote { Note = label.GameObject }).Show);
+    }
+}
