@@ -1,3 +1,5 @@
+using Wraithwatch.Engine.Services;
+
 namespace Wraithwatch.Desktop;
 
 /// <summary>What the command line asked for.</summary>
@@ -12,6 +14,9 @@ public sealed record GameOptions
     public string Camera { get; init; } = "auto";
 
     public bool NoGyro { get; init; }
+
+    /// <summary>How the house-ad network behaves (<c>--ads</c>).</summary>
+    public AdSettings Ads { get; init; } = AdSettings.Normal;
 
     public bool Offline { get; init; }
 
@@ -30,6 +35,15 @@ public sealed record GameOptions
     public bool Verbose { get; init; }
 
     public string? Font { get; init; }
+
+    /// <summary>Write the data folder's progress to this file, then exit.</summary>
+    public string? ExportProgress { get; init; }
+
+    /// <summary>Apply the progress in this file to the data folder, then exit.</summary>
+    public string? ImportProgress { get; init; }
+
+    /// <summary>Where to write the start-up and steady-frame figures at exit, or null.</summary>
+    public string? FrameStats { get; init; }
 }
 
 /// <summary>A window size such as 540x960.</summary>

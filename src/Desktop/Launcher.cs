@@ -1,5 +1,6 @@
 using Wraithwatch.Desktop.Audio;
 using Wraithwatch.Desktop.Camera;
+using Wraithwatch.Desktop.Diagnostics;
 using Wraithwatch.Desktop.Input;
 using Wraithwatch.Desktop.Rendering;
 using Wraithwatch.Desktop.Text;
@@ -9,6 +10,7 @@ using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Services;
 using Wraithwatch.Game;
 using Wraithwatch.Game.Radar;
+using Wraithwatch.Game.Scenes;
 
 namespace Wraithwatch.Desktop;
 
@@ -18,7 +20,7 @@ public static class Launcher
     /// <summary>Exit code when another copy of the game holds the data folder.</summary>
     public const int AlreadyRunning = 3;
 
-    /// <summary>Exit code when the preference store cannot be opened (disk full, I/O error).</summary>
+    /// <summary>Exit code when the data folder cannot be written or the preference store cannot be opened (disk full, I/O error).</summary>
     public const int StoreUnavailable = 4;
 
     public static int Run(GameOptions o)
@@ -44,42 +46,104 @@ public static class Launcher
         }
 
         var dataDir = DataFolder.Resolve(o.DataDir);
-        try
+        if (DataFolder.WhyNotWritable(dataDir) is string why)
         {
-            Directory.CreateDirectory(dataDir);
+            Console.Error.WriteLine($"The data folder {dataDir} cannot be written ({why}). Make it writable, or start the game with --data-dir naming a folder it can write.");
+            return StoreUnavailable;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+
+        if (o.ExportProgress != null && o.ImportProgress != null)
         {
-            Console.Error.WriteLine($"The data folder {dataDir} cannot be created: {e.Message}");
+            Console.Error.WriteLine("--export-progress and --import-progress go one at a time.");
             return 1;
+        }
+
+        if (o.ImportProgress != null && ProgressTransfer.Check(o.ImportProgress) is string refused)
+        {
+            Console.Error.WriteLine(refused);
+            return ProgressTransfer.Refused;
         }
 
         using var log = new FileDebugLog(dataDir, o.Verbose);
         log.Log($"Wraithwatch starting; data folder {dataDir}.");
-        SqlitePreferenceStore prefs;
+
+        // Loading SQLite's native library and opening the file take about as long as making the
+        // window, and the system's fonts are found by asking fontconfig: in a window, all at once.
+        var transfer = o.ExportProgress != null || o.ImportProgress != null;
+        var inWindow = !o.Headless && !transfer;
+        var opening = Task.Run(() => OpenStore(dataDir, log));
+        var fonts = inWindow ? Task.Run(() =>
+        {
+            var locator = new FontLocator(log.Log);
+            return (Sources: locator.Locate(o.Font), locator.Faces);
+        }) : null;
+        var windowOpen = false;
         try
         {
-            prefs = new SqlitePreferenceStore(dataDir, log);
+            if (inWindow)
+            {
+                if (RaylibHost.OpenWindow(o.Window.Width, o.Window.Height, o.Fullscreen, paced: o.FixedDt == null, o.Verbose) is string error)
+                {
+                    Console.Error.WriteLine(error);
+                    opening.Result.Store?.Dispose();
+                    return 1;
+                }
+
+                windowOpen = true;
+            }
+
+            var (prefs, failure) = opening.Result;
+            if (prefs == null)
+            {
+                return failure;
+            }
+
+            using (prefs)
+            {
+                if (transfer)
+                {
+                    var network = new NetworkReachability { ForcedOffline = o.Offline };
+                    return ProgressTransfer.Run(o, Services(o, dataDir, prefs, log, network, new NoGyroscope(), new SilentAudio(), new RecordingGraphics(), new FixedScreen(o.Window.Width, o.Window.Height), new MainThreadDispatcher()));
+                }
+
+                if (o.Headless && o.FrameStats != null)
+                {
+                    Console.Error.WriteLine("--frame-stats times drawn frames and needs a window; none are written in --headless mode.");
+                }
+
+                return o.Headless ? RunHeadless(o, dataDir, prefs, log, scriptLines) : RunWindow(o, dataDir, prefs, log, scriptLines, fonts!.Result);
+            }
+        }
+        finally
+        {
+            if (windowOpen)
+            {
+                Raylib_cs.Raylib.CloseWindow();
+            }
+        }
+    }
+
+    /// <summary>The preference store, or the exit code when it cannot be had (the reason is on stderr).</summary>
+    private static (SqlitePreferenceStore? Store, int Failure) OpenStore(string dataDir, IDebugLog log)
+    {
+        try
+        {
+            return (new SqlitePreferenceStore(dataDir, log), 0);
         }
         catch (PreferenceStoreLockedException)
         {
             Console.Error.WriteLine($"Wraithwatch is already running with the data folder {dataDir}. Close the other copy first (or start this one with another --data-dir).");
-            return AlreadyRunning;
+            return (null, AlreadyRunning);
         }
-        catch (Microsoft.Data.Sqlite.SqliteException e)
+        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException)
         {
             log.Log($"The preference store cannot be opened: {e.Message}");
             Console.Error.WriteLine($"The saved game in {dataDir} cannot be opened right now ({e.Message}). Nothing was changed; check the disk and try again.");
-            return StoreUnavailable;
-        }
-
-        using (prefs)
-        {
-            return o.Headless ? RunHeadless(o, dataDir, prefs, log, scriptLines) : RunWindow(o, dataDir, prefs, log, scriptLines);
+            return (null, StoreUnavailable);
         }
     }
 
-    private static PlatformServices Services(GameOptions o, IPreferenceStore prefs, IDebugLog log, NetworkReachability network, IGyroscope gyro, IAudioBackend audio, IGraphics graphics, IScreen screen, MainThreadDispatcher dispatcher) => new()
+    private static PlatformServices Services(GameOptions o, string dataDir, IPreferenceStore prefs, IDebugLog log, NetworkReachability network, IGyroscope gyro, IAudioBackend audio, IGraphics graphics, IScreen screen, MainThreadDispatcher dispatcher, ViewSource? view = null) => new()
     {
         Prefs = prefs,
         Resources = new FileResources(ResourceRoot, log),
@@ -87,11 +151,14 @@ public static class Launcher
         Random = new SeededRandom(o.Seed),
         Network = network,
         Gyroscope = gyro,
-        Camera = CameraOptions.Parse(o.Camera).Create(log),
+        Camera = CameraOptions.Parse(o.Camera).Create(log, view: view),
         Audio = audio,
         Graphics = graphics,
         Screen = screen,
         Dispatcher = dispatcher,
+        Advertising = new HouseAdNetwork(o.Ads with { BannerLift = MainScene.BannerLift }, dispatcher, log, o.Seed ?? Environment.TickCount),
+        Analytics = new JsonLinesAnalytics(dataDir, log),
+        Snapshots = new FolderSnapshotFiles(Path.Combine(dataDir, "snapshots")),
     };
 
     private static string ResourceRoot => Path.Combine(AppContext.BaseDirectory, "resources");
@@ -102,9 +169,11 @@ public static class Launcher
     {
         var network = new NetworkReachability { ForcedOffline = o.Offline };
         var gyro = Gyro(o);
-        var services = Services(o, prefs, log, network, gyro ?? (IGyroscope)new NoGyroscope(), new SilentAudio(), new RecordingGraphics(), new FixedScreen(o.Window.Width, o.Window.Height), new MainThreadDispatcher());
+        var view = new ViewSource();
+        var services = Services(o, dataDir, prefs, log, network, gyro ?? (IGyroscope)new NoGyroscope(), new SilentAudio(), new RecordingGraphics(), new FixedScreen(o.Window.Width, o.Window.Height), new MainThreadDispatcher(), view);
         var dt = o.FixedDt ?? 1f / 60f;
         var host = new HeadlessHost(services, WraithwatchGame.Install, dt, reachable => network.Override = reachable);
+        view.World = host.World;
         host.Boot();
         var result = Drive(host, o, script, () => gyro?.Tick(host.World, dt));
         if (o.Screenshot != null)
@@ -115,40 +184,49 @@ public static class Launcher
         return result;
     }
 
-    private static int RunWindow(GameOptions o, string dataDir, IPreferenceStore prefs, IDebugLog log, string[]? script)
+    private static int RunWindow(GameOptions o, string dataDir, IPreferenceStore prefs, IDebugLog log, string[]? script, (IReadOnlyList<FontSource> Sources, IReadOnlyDictionary<FontSource, FontFace> Faces) fonts)
     {
-        var paced = o.FixedDt == null;
-        if (RaylibHost.OpenWindow(o.Window.Width, o.Window.Height, o.Fullscreen, paced, o.Verbose) is string error)
+        var network = new NetworkReachability { ForcedOffline = o.Offline };
+        var gyro = Gyro(o);
+        using var audio = new RaylibAudio(log);
+        using var text = new TextRenderer(fonts.Sources, log.Log, fonts.Faces);
+        var graphics = new RaylibGraphics(ResourceRoot, log);
+        var view = new ViewSource();
+        var services = Services(o, dataDir, prefs, log, network, gyro ?? (IGyroscope)new NoGyroscope(), audio, graphics, new RaylibScreen(), new MainThreadDispatcher(), view);
+        var world = new World(services);
+        view.World = world;
+        WraithwatchGame.Install(world);
+        var stats = o.FrameStats == null ? null : new FrameStats();
+        using var host = new RaylibHost(world, graphics, new TextPainter(text), o.FixedDt, gyro, reachable => network.Override = reachable) { Stats = stats };
+        world.Scenes.LoadNow(SceneIndex.Boot);
+        var result = Drive(host, o, script, null);
+        if (stats != null && !WriteFrameStats(stats, o.FrameStats!, log))
         {
-            Console.Error.WriteLine(error);
-            return 1;
+            result = result == 0 ? 1 : result;
         }
 
+        if (result == 0 && o.Screenshot != null && !host.Screenshot(o.Screenshot, out var why))
+        {
+            Console.Error.WriteLine(why);
+            result = 1;
+        }
+
+        services.Camera.Stop();
+        return result;
+    }
+
+    private static bool WriteFrameStats(FrameStats stats, string path, IDebugLog log)
+    {
         try
         {
-            var network = new NetworkReachability { ForcedOffline = o.Offline };
-            var gyro = Gyro(o);
-            using var audio = new RaylibAudio(log);
-            using var text = new TextRenderer(new FontLocator(log.Log).Locate(o.Font), log.Log);
-            var graphics = new RaylibGraphics(ResourceRoot, log);
-            var services = Services(o, prefs, log, network, gyro ?? (IGyroscope)new NoGyroscope(), audio, graphics, new RaylibScreen(), new MainThreadDispatcher());
-            var world = new World(services);
-            WraithwatchGame.Install(world);
-            using var host = new RaylibHost(world, graphics, new TextPainter(text), o.FixedDt, gyro, reachable => network.Override = reachable);
-            world.Scenes.LoadNow(SceneIndex.Boot);
-            var result = Drive(host, o, script, null);
-            if (result == 0 && o.Screenshot != null && !host.Screenshot(o.Screenshot, out var why))
-            {
-                Console.Error.WriteLine(why);
-                result = 1;
-            }
-
-            services.Camera.Stop();
-            return result;
+            stats.Write(path);
+            return true;
         }
-        finally
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Raylib_cs.Raylib.CloseWindow();
+            log.Log($"The frame statistics could not be written to {path}: {e.Message}");
+            Console.Error.WriteLine($"The frame statistics could not be written to {path}: {e.Message}");
+            return false;
         }
     }
 
@@ -157,11 +235,8 @@ public static class Launcher
     {
         var stepper = beforeFrame == null ? host : new TickingHost(host, beforeFrame);
 
-        // The boot scene hands over to the main scene after its first frame; scripts start there.
-        for (var i = 0; i < 10 && host.World.Scenes.ActiveScene?.BuildIndex != SceneIndex.Main; i++)
-        {
-            stepper.StepFrame();
-        }
+        // Scripts start in the main scene.
+        stepper.StepUntilScene(SceneIndex.Main);
 
         if (script != null)
         {

@@ -1,10 +1,12 @@
 using Raylib_cs;
+using Wraithwatch.Desktop.Diagnostics;
 using Wraithwatch.Desktop.Input;
 using Wraithwatch.Desktop.Rendering;
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Hosting;
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game;
 using Color = Raylib_cs.Color;
 
 namespace Wraithwatch.Desktop;
@@ -25,7 +27,9 @@ public sealed class RaylibHost : IGameHost, IDisposable
     private readonly Action<bool> setNetwork;
     private RaylibGraphics.Target? sceneTarget;
     private bool minimized;
-    private bool firstFrameLogged;
+    private bool mainSceneShown;
+    private Scene? announcedScene;
+    private bool quitPressed;
 
     public RaylibHost(World world, RaylibGraphics graphics, ITextPainter text, float? fixedDelta, VirtualGyroscope? gyro, Action<bool> setNetwork)
     {
@@ -43,21 +47,25 @@ public sealed class RaylibHost : IGameHost, IDisposable
 
     public float? FixedDelta { get; }
 
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    /// <summary>The window was closed, the player pressed Ctrl+Q, or the game asked to end.</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose() || quitPressed || World.QuitRequested;
+
+    /// <summary>Times every drawn frame when set (<c>--frame-stats</c>).</summary>
+    public FrameStats? Stats { get; init; }
 
     /// <summary>
     /// Opens the window, or returns a message explaining why there can be none.
     /// </summary>
     public static string? OpenWindow(int width, int height, bool fullscreen, bool paced, bool verbose = false)
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (OperatingSystem.IsLinux() && !LinuxDisplay.CanOpen())
         {
             return "There is no display to open the window on. Run with --headless (and --script or --frames), or under a virtual display, for example: xvfb-run -a dotnet run --project src/Desktop";
         }
 
         // Raylib's own notes go to stderr; the game's log has what matters to a player.
         Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
         if (paced)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -70,12 +78,19 @@ public sealed class RaylibHost : IGameHost, IDisposable
             return "The window could not be opened on this display. Run with --headless (and --script or --frames), or under a virtual display, for example: xvfb-run -a dotnet run --project src/Desktop";
         }
 
+        if (WindowFit.Apply() is string fitted && verbose)
+        {
+            Console.Error.WriteLine(fitted);
+        }
+
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(paced ? 60 : 0);
         if (fullscreen)
         {
-            Raylib.ToggleFullscreen();
+            // A borderless window over the whole screen, at the screen's own resolution: the
+            // portrait game stands in the middle over the backdrop, as after F11.
+            Raylib.ToggleBorderlessWindowed();
         }
 
         return null;
@@ -85,16 +100,25 @@ public sealed class RaylibHost : IGameHost, IDisposable
     {
         var layout = Layout();
         input.Poll(World, layout);
+        FollowDesktopKeys();
         var dt = FixedDelta ?? Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
         gyro?.Tick(World, dt);
         FollowWindowState();
         World.Step(dt);
-        Draw(layout, null);
-        if (!firstFrameLogged)
+        if (World.Scenes.ActiveScene is { } active && active != announcedScene)
         {
-            firstFrameLogged = true;
-            var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
-            World.Services.Log.Log(FormattableString.Invariant($"First frame drawn {sinceStart.TotalMilliseconds:F0} ms after the process started."));
+            announcedScene = active;
+            SpritePrefetch.Announce(World, textures);
+        }
+
+        Draw(layout, null);
+        var mainScene = World.Scenes.ActiveScene?.BuildIndex == SceneIndex.Main;
+        Stats?.FrameDrawn(mainScene);
+        if (mainScene && !mainSceneShown)
+        {
+            mainSceneShown = true;
+            var sinceStart = ProcessClock.MillisecondsSinceStart(System.Diagnostics.Stopwatch.GetTimestamp());
+            World.Services.Log.Log(FormattableString.Invariant($"First frame of the main scene drawn {sinceStart:F0} ms after the process started."));
         }
     }
 
@@ -115,6 +139,12 @@ public sealed class RaylibHost : IGameHost, IDisposable
     }
 
     private static ScreenLayout Layout() => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>Ctrl+Q quits (F11, full screen, is the game's own key: it asks the screen).</summary>
+    private void FollowDesktopKeys()
+    {
+        quitPressed |= input.QuitPressed;
+    }
 
     private void FollowWindowState()
     {
@@ -149,7 +179,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
         }
 
         canvases.Draw(World, CanvasLayer.Overlay, layout);
-        DrawLetterbox(layout);
+        Backdrop.Draw(layout);
         if (screenshot != null)
         {
             SaveScreen(screenshot);
@@ -176,22 +206,6 @@ public sealed class RaylibHost : IGameHost, IDisposable
         }
 
         return sceneTarget;
-    }
-
-    private static void DrawLetterbox(ScreenLayout layout)
-    {
-        var (x, y, w, h) = layout.Area;
-        if (x > 0.5f)
-        {
-            Raylib.DrawRectangle(0, 0, (int)MathF.Ceiling(x), layout.WindowHeight, Color.Black);
-            Raylib.DrawRectangle((int)(x + w), 0, layout.WindowWidth - (int)(x + w), layout.WindowHeight, Color.Black);
-        }
-
-        if (y > 0.5f)
-        {
-            Raylib.DrawRectangle(0, 0, layout.WindowWidth, (int)MathF.Ceiling(y), Color.Black);
-            Raylib.DrawRectangle(0, (int)(y + h), layout.WindowWidth, layout.WindowHeight - (int)(y + h), Color.Black);
-        }
     }
 
     private void SaveScreen(string path)

@@ -9,4 +9,9 @@ public sealed class RaylibScreen : IScreen
     public int Width => Raylib.GetRenderWidth();
 
     public int Height => Raylib.GetRenderHeight();
+
+    public bool FullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>A borderless window over the whole screen at its own resolution, where the portrait game stands in the middle.</summary>
+    public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
 }

@@ -13,6 +13,13 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>Clips longer than this (seconds) are streamed.</summary>
     private const float StreamAbove = 3f;
 
+    /// <summary>
+    /// Frames a streamed clip keeps buffered: half a second at 48 kHz. The stream is refilled once
+    /// a frame, so a frame that runs long (a loaded machine, a slow first frame) must not outlast
+    /// the buffer, or the music drops out until the next refill.
+    /// </summary>
+    private const int StreamBufferFrames = 24000;
+
     private static readonly SilentAudio Silent = new();
 
     private readonly Dictionary<string, Sound> sounds = new(StringComparer.Ordinal);
@@ -26,6 +33,11 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         ready = Raylib.IsAudioDeviceReady();
+        if (ready)
+        {
+            Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
+        }
+
         if (!ready)
         {
             log.Log("No sound device was found: the game runs silent.");

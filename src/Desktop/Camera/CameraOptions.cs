@@ -83,10 +83,12 @@ public sealed record CameraOptions
         TryParse(text, out var options, out var error) ? options : throw new FormatException(error);
 
     /// <summary>
-    /// Makes the camera these options ask for. <c>auto</c> looks for a webcam and falls back to
-    /// none when there is none or when looking fails; the failure goes to the log.
+    /// Makes the camera these options ask for. <c>auto</c> looks for a webcam; when there is none
+    /// or looking fails (the failure goes to the log), it films the virtual room from the game's
+    /// view when a <paramref name="view"/> is given, and is no camera otherwise. The virtual room is
+    /// announced once in the log, with how to choose a camera.
     /// </summary>
-    public ICameraDevice Create(IDebugLog? log = null, TimeProvider? clock = null)
+    public ICameraDevice Create(IDebugLog? log = null, TimeProvider? clock = null, ViewSource? view = null)
     {
         switch (Kind)
         {
@@ -107,7 +109,13 @@ public sealed record CameraOptions
                     log?.Log($"camera: looking for a webcam failed: {e.Message}");
                 }
 
-                return new NoCamera();
+                if (view == null)
+                {
+                    return new NoCamera();
+                }
+
+                log?.Log("camera: no webcam found; showing a virtual room that turns with the view. Choose a camera with --camera (auto, none or synthetic).");
+                return new RoomCamera(view, clock);
         }
     }
 

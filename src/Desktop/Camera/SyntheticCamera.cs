@@ -8,13 +8,20 @@ namespace Wraithwatch.Desktop.Camera;
 /// frame for a given moment is always the same picture. The reported rotation and mirroring
 /// are honoured by the frames themselves, so once the game has turned and flipped the picture
 /// as the camera asks, the room stands upright.
+/// <para>Drawing the room takes milliseconds: after each read the next frame is drawn ahead on
+/// the thread pool, so the reading (render) thread only copies it when it falls due, the way a
+/// webcam's frames arrive ready. A read that finds no frame drawn ahead (a skipped frame, the
+/// first one) draws its frame itself.</para>
 /// </summary>
-public sealed class SyntheticCamera : ICameraDevice
+public sealed class SyntheticCamera : ICameraDevice, IThreadPoolWorkItem
 {
     public const int FramesPerSecond = 30;
     public const string Name = "synthetic camera";
 
     private readonly Lock gate = new();
+
+    // One drawing at a time (the room keeps its scratch rows); guards the frame drawn ahead.
+    private readonly Lock drawing = new();
     private readonly TimeProvider clock;
     private readonly SyntheticRoom room = new();
     private readonly FrameLayout layout;
@@ -25,6 +32,10 @@ public sealed class SyntheticCamera : ICameraDevice
     private bool started;
     private int framesBeforeStart;
     private int frozenVersion;
+    private byte[] ahead = [];
+    private int aheadVersion;
+    private int wantedAhead;
+    private bool aheadQueued;
 
     /// <param name="width">Frame width in pixels, as <see cref="Width"/> reports it.</param>
     /// <param name="height">Frame height in pixels.</param>
@@ -99,6 +110,9 @@ public sealed class SyntheticCamera : ICameraDevice
             playing = true;
             started = true;
         }
+
+        // The first frame is drawn ahead too, while the game builds the rest of its first frame.
+        QueueAhead(CurrentVersionLocked());
     }
 
     public void Stop()
@@ -115,24 +129,92 @@ public sealed class SyntheticCamera : ICameraDevice
 
     public int ReadFrame(ref byte[] rgb, int version)
     {
+        int latest;
+        bool live;
         lock (gate)
         {
-            var latest = playing ? CurrentVersion() : frozenVersion;
-            if (latest == 0 || latest <= version)
-            {
-                return latest;
-            }
+            live = playing;
+            latest = playing ? CurrentVersion() : frozenVersion;
+        }
 
-            var size = frameWidth * frameHeight * 3;
-            if (rgb.Length != size)
-            {
-                rgb = new byte[size];
-            }
-
-            var (uprightWidth, uprightHeight) = FrameLayout.UprightSize(frameWidth, frameHeight, RotationAngle);
-            room.Render(PictureTime(latest), latest, uprightWidth, uprightHeight, layout, rgb);
+        if (latest == 0 || latest <= version)
+        {
             return latest;
         }
+
+        var size = frameWidth * frameHeight * 3;
+        if (rgb.Length != size)
+        {
+            rgb = new byte[size];
+        }
+
+        lock (drawing)
+        {
+            if (aheadVersion == latest)
+            {
+                Buffer.BlockCopy(ahead, 0, rgb, 0, size);
+            }
+            else
+            {
+                Draw(latest, rgb);
+            }
+
+        }
+
+        if (live)
+        {
+            QueueAhead(latest + 1);
+        }
+
+        return latest;
+    }
+
+    private void QueueAhead(int version)
+    {
+        lock (drawing)
+        {
+            if (!aheadQueued && aheadVersion != version)
+            {
+                wantedAhead = version;
+                aheadQueued = true;
+                ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            }
+        }
+    }
+
+    private int CurrentVersionLocked()
+    {
+        lock (gate)
+        {
+            return CurrentVersion();
+        }
+    }
+
+    /// <summary>Draws the frame after the one last read, ready for when it falls due.</summary>
+    void IThreadPoolWorkItem.Execute()
+    {
+        lock (drawing)
+        {
+            aheadQueued = false;
+            if (aheadVersion == wantedAhead)
+            {
+                return;
+            }
+
+            if (ahead.Length != frameWidth * frameHeight * 3)
+            {
+                ahead = new byte[frameWidth * frameHeight * 3];
+            }
+
+            Draw(wantedAhead, ahead);
+            aheadVersion = wantedAhead;
+        }
+    }
+
+    private void Draw(int version, byte[] rgb)
+    {
+        var (uprightWidth, uprightHeight) = FrameLayout.UprightSize(frameWidth, frameHeight, RotationAngle);
+        room.Render(PictureTime(version), version, uprightWidth, uprightHeight, layout, rgb);
     }
 
     /// <summary>The moment of the film that frame <paramref name="version"/> shows, in seconds.</summary>

@@ -12,7 +12,8 @@ internal sealed partial class SyntheticRoom
     private static View ViewAt(float t) => new(
         X: 0.35f * MathF.Sin(MathF.Tau * t / 29f),
         Yaw: (0.2f * MathF.Sin(MathF.Tau * t / 23f)) + (0.012f * MathF.Sin(1.9f * t)) + (0.006f * MathF.Sin(5.3f * t)),
-        Tilt: -0.05f + (0.03f * MathF.Sin(1.3f * t)) + (0.008f * MathF.Sin(4.1f * t)));
+        Tilt: -0.05f + (0.03f * MathF.Sin(1.3f * t)) + (0.008f * MathF.Sin(4.1f * t)),
+        Focal: Focal);
 
     /// <summary>The pendant lamp swings slowly from the ceiling and its bulb flickers a little.</summary>
     private static Lamp LampAt(float t)
@@ -33,9 +34,16 @@ internal sealed partial class SyntheticRoom
         var qx = point.X - view.X;
         var side = (qx * cos) - (point.Z * sin);
         var depth = Math.Max(0.05f, (qx * sin) + (point.Z * cos));
-        var sx = side / depth * Focal;
-        var sy = point.Y / depth * Focal;
+        var sx = side / depth * view.Focal;
+        var sy = point.Y / depth * view.Focal;
         return new Vector3((width * 0.5f) + (sx * half), (height * 0.5f) + ((view.Tilt - sy) * half), depth);
+    }
+
+    /// <summary>How far ahead of the view a point of the room lies.</summary>
+    private static float Depth(Vector3 point, View view)
+    {
+        var (sin, cos) = MathF.SinCos(view.Yaw);
+        return ((point.X - view.X) * sin) + (point.Z * cos);
     }
 
     private static float CordDistance(float x, float y, Vector3 from, Vector3 to)
@@ -122,15 +130,19 @@ internal sealed partial class SyntheticRoom
                 break;
             case Surface.Left:
                 normal = Vector3.UnitX;
-                albedo = Wallpaper(pz, py) * 0.92f;
+                albedo = Bookshelf(pz, py) ?? Wallpaper(pz, py) * 0.92f;
                 break;
             case Surface.Right:
                 normal = -Vector3.UnitX;
-                albedo = Door(pz, py) ?? Wallpaper(pz, py) * 0.92f;
+                albedo = Door(pz, py) ?? MirrorAndRadiator(pz, py) ?? Wallpaper(pz, py) * 0.92f;
                 break;
             case Surface.Floor:
                 normal = Vector3.UnitY;
                 albedo = Floorboards(px, pz);
+                break;
+            case Surface.Front:
+                normal = Vector3.UnitZ;
+                albedo = FrontWall(px, py);
                 break;
             case Surface.Ceiling:
                 normal = -Vector3.UnitY;
@@ -269,10 +281,14 @@ internal sealed partial class SyntheticRoom
         return 1f - (2f * f * f);
     }
 
-    private readonly record struct View(float X, float Yaw, float Tilt);
+    /// <param name="X">The camera's place across the room.</param>
+    /// <param name="Yaw">Radians to the right of straight ahead.</param>
+    /// <param name="Tilt">How far the picture is shifted up, in units of half its short side.</param>
+    /// <param name="Focal">The lens: the distance of the picture plane, in the same units.</param>
+    private readonly record struct View(float X, float Yaw, float Tilt, float Focal);
 
     private readonly record struct Lamp(Vector3 Pivot, Vector3 Bulb, float Intensity);
 
     /// <summary>What every band of one frame shares: the view, the lamp and its place on screen.</summary>
-    private readonly record struct FrameState(View View, Lamp Lamp, Vector3 Bulb, Vector3 Pivot, float BulbRadius, uint GrainSeed, int Width, int Height, FrameLayout Layout);
+    private readonly record struct FrameState(View View, Lamp Lamp, Vector3 Bulb, Vector3 Pivot, float BulbRadius, bool LampAhead, uint GrainSeed, int Width, int Height, FrameLayout Layout);
 }

@@ -24,6 +24,7 @@ internal sealed partial class SyntheticRoom
     private const float SofaX1 = -0.85f;
     private const float SeatY = -0.92f;
     private const float SofaTopY = -0.3f;
+    private const float FrontZ = -2.4f;
     private const float Focal = 1.2f;
     private const int MinBandRows = 16;
 
@@ -51,6 +52,7 @@ internal sealed partial class SyntheticRoom
         Right,
         Floor,
         Ceiling,
+        Front,
         CabinetFront,
         CabinetTop,
         SofaFront,
@@ -66,19 +68,20 @@ internal sealed partial class SyntheticRoom
     /// Bands of rows are drawn in parallel: the frame is read on the game's main thread.
     /// Not reentrant: one frame at a time (the camera holds its lock while reading).
     /// </summary>
-    public void Render(double seconds, int frameNumber, int sceneWidth, int sceneHeight, FrameLayout layout, byte[] frame)
+    public void Render(double seconds, int frameNumber, int sceneWidth, int sceneHeight, FrameLayout layout, byte[] frame) =>
+        Render(frameNumber, ViewAt((float)seconds), LampAt((float)seconds), sceneWidth, sceneHeight, layout, frame);
+
+    private void Render(int frameNumber, View view, Lamp lamp, int sceneWidth, int sceneHeight, FrameLayout layout, byte[] frame)
     {
-        var t = (float)seconds;
-        var view = ViewAt(t);
         Prepare(sceneWidth, sceneHeight, view);
-        var lamp = LampAt(t);
         var bulb = Project(lamp.Bulb, view, sceneWidth, sceneHeight);
         frameState = new FrameState(
             view,
             lamp,
             bulb,
             Project(lamp.Pivot, view, sceneWidth, sceneHeight),
-            BulbRadius: 0.07f * Focal / bulb.Z * Math.Min(sceneWidth, sceneHeight) * 0.5f,
+            BulbRadius: 0.07f * view.Focal / bulb.Z * Math.Min(sceneWidth, sceneHeight) * 0.5f,
+            LampAhead: Depth(lamp.Bulb, view) > 0.3f && Depth(lamp.Pivot, view) > 0.3f,
             GrainSeed: (uint)frameNumber,
             sceneWidth,
             sceneHeight,
@@ -154,9 +157,13 @@ internal sealed partial class SyntheticRoom
                 Shade(surface, state.View.X + (dx * hitT), dy * hitT, dz * hitT, state.Lamp, out var r, out var g, out var b);
 
                 // The lamp itself, its cord and its glow are drawn in screen space.
-                var ex = (x + 0.5f - state.Bulb.X) / state.BulbRadius;
-                var cord = ey < -1.5f ? CordDistance(x + 0.5f, y + 0.5f, state.Pivot, state.Bulb) : float.MaxValue;
-                LampOverlay((ex * ex) + (ey * ey), ex, ey, cord, state.Lamp.Intensity, ref r, ref g, ref b);
+                // A view turned away from the lamp has nothing of it to draw.
+                if (state.LampAhead)
+                {
+                    var ex = (x + 0.5f - state.Bulb.X) / state.BulbRadius;
+                    var cord = ey < -1.5f ? CordDistance(x + 0.5f, y + 0.5f, state.Pivot, state.Bulb) : float.MaxValue;
+                    LampOverlay((ex * ex) + (ey * ey), ex, ey, cord, state.Lamp.Intensity, ref r, ref g, ref b);
+                }
 
                 var vignette = columnVignette[x] * rowVignette[y];
                 var grain = (Hash((uint)x, (uint)y, state.GrainSeed) - 0.5f) * 0.07f;
@@ -169,8 +176,8 @@ internal sealed partial class SyntheticRoom
 
     private static void Furniture(float cameraX, float dx, float dy, float dz, float cabinetTopT, float seatT, ref float hitT, ref Surface surface)
     {
-        // All the furniture is below eye level: a ray that does not go down misses it.
-        if (dy >= 0)
+        // All the furniture is below eye level and ahead: a ray that goes up or back misses it.
+        if (dy >= 0 || dz <= 0)
         {
             return;
         }
@@ -233,14 +240,14 @@ internal sealed partial class SyntheticRoom
         for (var x = 0; x < width; x++)
         {
             var sx = (x + 0.5f - (width * 0.5f)) / half;
-            var dx = (sx * cos) + (Focal * sin);
-            var dz = (Focal * cos) - (sx * sin);
+            var dx = (sx * cos) + (view.Focal * sin);
+            var dz = (view.Focal * cos) - (sx * sin);
             columnDx[x] = dx;
             columnDz[x] = dz;
-            var backT = dz > 0 ? BackZ / dz : float.MaxValue;
+            var endT = dz > 0 ? BackZ / dz : dz < 0 ? FrontZ / dz : float.MaxValue;
             var sideT = dx > 0 ? (WallX - view.X) / dx : dx < 0 ? (-WallX - view.X) / dx : float.MaxValue;
-            columnWallT[x] = Math.Min(backT, sideT);
-            columnWall[x] = backT <= sideT ? Surface.Back : dx > 0 ? Surface.Right : Surface.Left;
+            columnWallT[x] = Math.Min(endT, sideT);
+            columnWall[x] = endT <= sideT ? (dz > 0 ? Surface.Back : Surface.Front) : dx > 0 ? Surface.Right : Surface.Left;
             var u = (x + 0.5f) / width * 2f - 1f;
             columnVignette[x] = 1f - (0.28f * u * u);
         }

@@ -18,7 +18,11 @@ public sealed class RaylibInput
         (KeyboardKey.F12, Key.F12),
     ];
 
+    private readonly HashSet<KeyboardKey> pressedNow = [];
     private System.Numerics.Vector2 last = new(-1, -1);
+
+    /// <summary>Ctrl+Q was pressed since the last poll: the player asks to quit.</summary>
+    public bool QuitPressed { get; private set; }
 
     public void Poll(World world, ScreenLayout layout)
     {
@@ -46,18 +50,7 @@ public sealed class RaylibInput
             input.Wheel(wheel);
         }
 
-        foreach (var (rk, gk) in Keys)
-        {
-            if (Raylib.IsKeyPressed(rk))
-            {
-                input.KeyDown(gk);
-            }
-
-            if (Raylib.IsKeyReleased(rk))
-            {
-                input.KeyUp(gk);
-            }
-        }
+        PollKeys(input);
 
         for (var ch = Raylib.GetCharPressed(); ch != 0; ch = Raylib.GetCharPressed())
         {
@@ -66,5 +59,55 @@ public sealed class RaylibInput
                 input.Char((char)ch);
             }
         }
+    }
+
+    /// <summary>
+    /// Keys come from raylib's queue of presses, not from sampling whether a key is down: a key
+    /// pressed and released between two frames is then still seen, pressed and released in order.
+    /// </summary>
+    private void PollKeys(UiInput input)
+    {
+        QuitPressed = false;
+        pressedNow.Clear();
+
+        // Ctrl counts when it is held, or was pressed earlier in this poll (a quick Ctrl+Q).
+        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var rk = (KeyboardKey)code;
+            control |= rk is KeyboardKey.LeftControl or KeyboardKey.RightControl;
+            if (rk == KeyboardKey.Q && control)
+            {
+                QuitPressed = true;
+                continue;
+            }
+
+            if (GameKey(rk) is Key gk && pressedNow.Add(rk))
+            {
+                input.KeyDown(gk);
+            }
+        }
+
+        foreach (var (rk, gk) in Keys)
+        {
+            // A key released since the last poll, or pressed and already let go within it.
+            if (Raylib.IsKeyReleased(rk) || (pressedNow.Contains(rk) && !Raylib.IsKeyDown(rk)))
+            {
+                input.KeyUp(gk);
+            }
+        }
+    }
+
+    private static Key? GameKey(KeyboardKey rk)
+    {
+        foreach (var (r, g) in Keys)
+        {
+            if (r == rk)
+            {
+                return g;
+            }
+        }
+
+        return null;
     }
 }

@@ -14,7 +14,7 @@ namespace Wraithwatch.Desktop.Rendering;
 /// </summary>
 public sealed class RaylibGraphics(string resourceRoot, IDebugLog log) : IGraphics, IDisposable
 {
-    private readonly Dictionary<string, Shader?> shaders = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Shader, int Pass), Shader?> shaders = [];
     private readonly Dictionary<(uint Shader, string Name), int> locations = [];
 
     /// <summary>The window's back buffer as a blit destination.</summary>
@@ -39,14 +39,21 @@ public sealed class RaylibGraphics(string resourceRoot, IDebugLog log) : IGraphi
         var shader = material == null ? null : ShaderFor(material, pass);
         if (shader is { } sh)
         {
-            foreach (var (name, value) in material!.Floats)
+            // The material's own dictionaries enumerate without allocating; through the interface they would not.
+            if (material!.Floats is Dictionary<string, float> floats)
             {
-                Raylib.SetShaderValue(sh, Location(sh, name), value, ShaderUniformDataType.Float);
+                foreach (var (name, value) in floats)
+                {
+                    Raylib.SetShaderValue(sh, Location(sh, name), value, ShaderUniformDataType.Float);
+                }
             }
 
-            foreach (var (name, value) in material.Vectors)
+            if (material.Vectors is Dictionary<string, Vector4> vectors)
             {
-                Raylib.SetShaderValue(sh, Location(sh, name), value, ShaderUniformDataType.Vec4);
+                foreach (var (name, value) in vectors)
+                {
+                    Raylib.SetShaderValue(sh, Location(sh, name), value, ShaderUniformDataType.Vec4);
+                }
             }
 
             Raylib.SetShaderValue(sh, Location(sh, "_Resolution"), new Vector2(w, h), ShaderUniformDataType.Vec2);
@@ -93,12 +100,12 @@ public sealed class RaylibGraphics(string resourceRoot, IDebugLog log) : IGraphi
 
     private Shader? ShaderFor(Material material, int pass)
     {
-        var key = $"{material.Shader}.pass{pass}";
-        if (shaders.TryGetValue(key, out var known))
+        if (shaders.TryGetValue((material.Shader, pass), out var known))
         {
             return known;
         }
 
+        var key = $"{material.Shader}.pass{pass}";
         Shader? result = null;
         var file = Path.Combine(resourceRoot, key.Replace('/', Path.DirectorySeparatorChar) + ".fs");
         if (File.Exists(file))
@@ -115,7 +122,7 @@ public sealed class RaylibGraphics(string resourceRoot, IDebugLog log) : IGraphi
             log.Log($"Shader \"{key}\" could not be compiled from {file}; the pass draws unchanged.");
         }
 
-        shaders[key] = result;
+        shaders[(material.Shader, pass)] = result;
         return result;
     }
 

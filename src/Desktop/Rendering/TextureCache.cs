@@ -4,10 +4,16 @@ using Wraithwatch.Engine.Ui;
 
 namespace Wraithwatch.Desktop.Rendering;
 
-/// <summary>GPU textures for sprites (loaded when first drawn) and for live pictures (updated when they change).</summary>
+/// <summary>
+/// GPU textures for sprites (loaded when first drawn) and for live pictures (updated when they
+/// change). A sprite's picture is decoded and its mipmaps are made on the CPU, on the thread pool
+/// when it was announced with <see cref="Prefetch"/>: the render thread only uploads it. (Letting
+/// the GL make the mipmaps cost the first picture of each kind ~100 ms in software GL.)
+/// </summary>
 public sealed class TextureCache(IDebugLog log) : IDisposable
 {
     private readonly Dictionary<string, Texture2D?> sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<Raylib_cs.Image?>> decoding = new(StringComparer.Ordinal);
     private readonly Dictionary<ITextureSource, Live> live = [];
 
     /// <summary>The sprite's texture, or null when its file cannot be loaded (logged once).</summary>
@@ -19,12 +25,13 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
         }
 
         Texture2D? tex = null;
-        if (File.Exists(sprite.File))
+        var decoded = decoding.Remove(sprite.File, out var pending) ? pending.Result : Decode(sprite.File);
+        if (decoded is { } image)
         {
-            var t = Raylib.LoadTexture(sprite.File);
+            var t = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
             if (Raylib.IsTextureValid(t))
             {
-                Raylib.GenTextureMipmaps(ref t);
                 Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
                 tex = t;
             }
@@ -37,6 +44,34 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
 
         sprites[sprite.File] = tex;
         return tex;
+    }
+
+    /// <summary>Starts decoding the sprite's picture on the thread pool, for a frame that will draw it soon.</summary>
+    public void Prefetch(Sprite sprite)
+    {
+        if (!sprites.ContainsKey(sprite.File) && !decoding.ContainsKey(sprite.File))
+        {
+            var file = sprite.File;
+            decoding[file] = Task.Run(() => Decode(file));
+        }
+    }
+
+    /// <summary>The picture with its mipmap chain, or null when the file is missing or not a picture.</summary>
+    private static Raylib_cs.Image? Decode(string file)
+    {
+        if (!File.Exists(file))
+        {
+            return null;
+        }
+
+        var image = Raylib.LoadImage(file);
+        if (!Raylib.IsImageValid(image))
+        {
+            return null;
+        }
+
+        Raylib.ImageMipmaps(ref image);
+        return image;
     }
 
     /// <summary>The live picture's texture, brought up to date; null until it has a picture.</summary>
@@ -61,33 +96,63 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
             return entry.Texture;
         }
 
-        if (entry.Texture is not { } tex || tex.Width != w || tex.Height != h)
+        if (entry.Texture is not { } shown || shown.Width != w || shown.Height != h)
         {
-            if (entry.Texture is { } old)
-            {
-                Raylib.UnloadTexture(old);
-            }
-
-            var img = Raylib.GenImageColor(w, h, Color.Black);
-            Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8);
-            tex = Raylib.LoadTextureFromImage(img);
-            Raylib.UnloadImage(img);
-            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-            entry.Texture = tex;
+            Release(entry);
+            entry.Texture = NewLiveTexture(w, h);
+            entry.Spare = NewLiveTexture(w, h);
             entry.Version = 0;
         }
 
-        if (version != entry.Version)
+        if (version != entry.Version && entry.Spare is { } spare)
         {
-            Raylib.UpdateTexture(tex, entry.Pixels);
+            // Two textures in turn: the new picture goes into the one the frame in flight does
+            // not read, so the upload never waits for the rasteriser to finish with it.
+            Raylib.UpdateTexture(spare, entry.Pixels);
+            (entry.Texture, entry.Spare) = (spare, entry.Texture);
             entry.Version = version;
         }
 
+        return entry.Texture;
+    }
+
+    private static Texture2D NewLiveTexture(int w, int h)
+    {
+        var img = Raylib.GenImageColor(w, h, Color.Black);
+        Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8);
+        var tex = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         return tex;
+    }
+
+    private static void Release(Live entry)
+    {
+        if (entry.Texture is { } shown)
+        {
+            Raylib.UnloadTexture(shown);
+        }
+
+        if (entry.Spare is { } spare)
+        {
+            Raylib.UnloadTexture(spare);
+        }
+
+        entry.Texture = null;
+        entry.Spare = null;
     }
 
     public void Dispose()
     {
+        foreach (var pending in decoding.Values)
+        {
+            if (pending.Result is { } image)
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+
+        decoding.Clear();
         foreach (var t in sprites.Values)
         {
             if (t is { } tex)
@@ -98,10 +163,7 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
 
         foreach (var e in live.Values)
         {
-            if (e.Texture is { } tex)
-            {
-                Raylib.UnloadTexture(tex);
-            }
+            Release(e);
         }
 
         sprites.Clear();
@@ -115,5 +177,7 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
         public int Version;
 
         public Texture2D? Texture;
+
+        public Texture2D? Spare;
     }
 }

@@ -5,9 +5,22 @@ using Wraithwatch.Engine;
 namespace Wraithwatch.Desktop.Rendering;
 
 /// <summary>Draws the textured quads of the 3D world from the main camera, inside the canvas area.</summary>
-public sealed class WorldRenderer(TextureCache textures)
+public sealed class WorldRenderer
 {
+    private readonly TextureCache textures;
     private readonly List<SpriteQuad> quads = [];
+
+    // Sorting with a comparer object wraps it in a new delegate at every call; this one is made once.
+    private readonly Comparison<SpriteQuad> farthestFirst;
+
+    private Vector3 sortEye;
+
+    /// <param name="textures">Where the quads' pictures are uploaded and kept.</param>
+    public WorldRenderer(TextureCache textures)
+    {
+        this.textures = textures;
+        farthestFirst = (a, b) => Vector3.DistanceSquared(b.Transform.Position, sortEye).CompareTo(Vector3.DistanceSquared(a.Transform.Position, sortEye));
+    }
 
     public void Draw(World world, Engine.Camera camera, ScreenLayout layout, int targetHeight)
     {
@@ -47,11 +60,12 @@ public sealed class WorldRenderer(TextureCache textures)
         Rlgl.DisableDepthTest();
 
         // Back to front, so translucent pictures blend over what is behind them.
-        var camPos = t.Position;
         if (quads.Count > 1)
         {
-            quads.Sort((a, b) => Vector3.DistanceSquared(b.Transform.Position, camPos).CompareTo(Vector3.DistanceSquared(a.Transform.Position, camPos)));
+            sortEye = t.Position;
+            quads.Sort(farthestFirst);
         }
+
         foreach (var q in quads)
         {
             DrawQuad(q);

@@ -19,11 +19,14 @@ public sealed class FontLocator
     private const int KanaProbe = 'あ';
     private const int KanjiProbe = '接';
 
+    private static readonly Lazy<string?> AllFonts = new(ListAllFonts);
+
     private readonly Action<string> log;
     private readonly Func<string, string?> fontQuery;
     private readonly IReadOnlyList<string> folders;
     private readonly IReadOnlyList<string> latinFiles;
     private readonly IReadOnlyList<string> japaneseFiles;
+    private readonly Dictionary<FontSource, FontFace> faces = [];
     private Dictionary<string, FontCandidate[]>? folderIndex;
 
     /// <summary>A locator for this machine.</summary>
@@ -44,6 +47,9 @@ public sealed class FontLocator
         this.latinFiles = latinFiles;
         this.japaneseFiles = japaneseFiles;
     }
+
+    /// <summary>The faces <see cref="Locate"/> read while choosing, so that drawing need not read the files again.</summary>
+    internal IReadOnlyDictionary<FontSource, FontFace> Faces => faces;
 
     /// <summary>
     /// The fonts to draw with, in fallback order: <paramref name="fontOverride"/> (a
@@ -98,11 +104,13 @@ public sealed class FontLocator
         return result;
     }
 
-    private static void Add(List<FontSource> result, HashSet<string> seen, FontFace face)
+    private void Add(List<FontSource> result, HashSet<string> seen, FontFace face)
     {
         if (seen.Add($"{RealPath(face.Path)}#{face.FaceIndex}"))
         {
-            result.Add(new FontSource(face.Path, face.FaceIndex));
+            var source = new FontSource(face.Path, face.FaceIndex);
+            result.Add(source);
+            faces[source] = face;
         }
     }
 
@@ -186,7 +194,39 @@ public sealed class FontLocator
         }
     }
 
+    /// <summary>
+    /// Answers a ':lang=XX' query from one listing of every font with its languages, made the
+    /// first time it is needed: fontconfig is asked once a run, not once per script.
+    /// </summary>
     private static string? RunFontList(string pattern)
+    {
+        var listing = AllFonts.Value;
+        if (listing is null)
+        {
+            return null;
+        }
+
+        const string langPrefix = ":lang=";
+        var lang = pattern.StartsWith(langPrefix, StringComparison.Ordinal) ? pattern[langPrefix.Length..] : null;
+        var result = new System.Text.StringBuilder();
+        foreach (var line in listing.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var cut = line.LastIndexOf('\t');
+            if (cut < 0)
+            {
+                continue;
+            }
+
+            if (lang is null || line[(cut + 1)..].Split('|').Contains(lang, StringComparer.Ordinal))
+            {
+                result.Append(line, 0, cut).Append('\n');
+            }
+        }
+
+        return result.ToString();
+    }
+
+    private static string? ListAllFonts()
     {
         if (OperatingSystem.IsWindows())
         {
@@ -200,8 +240,7 @@ public sealed class FontLocator
             UseShellExecute = false,
         };
         start.ArgumentList.Add("-f");
-        start.ArgumentList.Add("%{file}\\t%{index}\\t%{family[0]}\\t%{style[0]}\\t%{spacing}\\n");
-        start.ArgumentList.Add(pattern);
+        start.ArgumentList.Add("%{file}\\t%{index}\\t%{family[0]}\\t%{style[0]}\\t%{spacing}\\t%{lang}\\n");
         try
         {
             using var process = Process.Start(start);

@@ -11,8 +11,8 @@ namespace Wraithwatch.Desktop.Text;
 /// <see cref="LineBreakRules"/>); a word wider than the box is broken between characters, so
 /// wrapped text never overflows sideways. The spaces at a wrap are dropped.</item>
 /// <item>Best fit tries whole-pixel sizes from the given size down to the minimum and keeps the
-/// largest at which the text fits the box (width and height); when even the minimum does not
-/// fit, the text is laid out at the minimum and overflows.</item>
+/// largest at which the text fits the box (width and height) without breaking a word; when even
+/// the minimum does not fit, the text is laid out at the minimum and overflows (or breaks).</item>
 /// <item>Text taller than the box overflows vertically from its anchor (an upper anchor grows down,
 /// a lower one up, a middle one both ways); unwrapped text wider than the box overflows sideways
 /// the same way. Nothing is clipped here.</item>
@@ -76,6 +76,7 @@ public sealed class TextLayout
     private LaidOutText LayAt(string text, int size, float boxWidth, float boxHeight, TextAlign align, bool wrap)
     {
         var lines = new List<TextLine>();
+        var brokeWord = false;
         int paragraphStart = 0;
         while (true)
         {
@@ -85,7 +86,7 @@ public sealed class TextLayout
                 paragraphEnd = text.Length;
             }
 
-            BreakParagraph(text, paragraphStart, paragraphEnd, size, wrap ? boxWidth : float.PositiveInfinity, lines);
+            brokeWord |= BreakParagraph(text, paragraphStart, paragraphEnd, size, wrap ? boxWidth : float.PositiveInfinity, lines);
             if (paragraphEnd == text.Length)
             {
                 break;
@@ -111,12 +112,15 @@ public sealed class TextLayout
             PlaceGlyphs(text, line.Start, line.Start + line.Length, size, x, baseline, glyphs);
         }
 
-        bool fits = height <= boxHeight + Tolerance && width <= boxWidth + Tolerance;
+        // A word cut in two fits the box but reads badly ("Четырёхлист / ник"): a smaller size is better.
+        bool fits = height <= boxHeight + Tolerance && width <= boxWidth + Tolerance && !brokeWord;
         return new LaidOutText(size, width, height, fits, lines.ToArray(), glyphs.ToArray());
     }
 
-    private void BreakParagraph(string text, int start, int end, int size, float maxWidth, List<TextLine> lines)
+    /// <returns>Whether a word longer than the line had to be broken between characters.</returns>
+    private bool BreakParagraph(string text, int start, int end, int size, float maxWidth, List<TextLine> lines)
     {
+        var brokeWord = false;
         int lineStart = start;
         while (true)
         {
@@ -149,6 +153,7 @@ public sealed class TextLayout
                     {
                         // A word longer than the line: break it where it overflows.
                         lineEnd = i;
+                        brokeWord = true;
                     }
 
                     next = lineEnd;
@@ -172,7 +177,7 @@ public sealed class TextLayout
             lines.Add(new TextLine(lineStart, TrimEnd(text, lineStart, lineEnd), contentWidth, 0, 0));
             if (next >= end)
             {
-                return;
+                return brokeWord;
             }
 
             lineStart = next;
@@ -183,7 +188,7 @@ public sealed class TextLayout
 
             if (lineStart >= end)
             {
-                return;
+                return brokeWord;
             }
         }
     }

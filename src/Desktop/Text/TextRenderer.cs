@@ -20,6 +20,7 @@ public sealed class TextRenderer : IDisposable
     public const int LayoutCacheLimit = 512;
 
     private readonly IReadOnlyList<FontSource> fonts;
+    private readonly IReadOnlyDictionary<FontSource, FontFace>? loaded;
     private readonly Action<string> log;
     private readonly Dictionary<LayoutKey, LaidOutText> layouts = [];
     private IGlyphSource? source;
@@ -28,9 +29,16 @@ public sealed class TextRenderer : IDisposable
     /// <param name="fonts">Font files in fallback order; none means raylib's built-in font.</param>
     /// <param name="log">Receives a line per problem: an unreadable font, a character no font has.</param>
     public TextRenderer(IReadOnlyList<FontSource> fonts, Action<string>? log = null)
+        : this(fonts, log, null)
+    {
+    }
+
+    /// <param name="loaded">Faces already read (by the locator that chose them), used instead of reading their files again.</param>
+    internal TextRenderer(IReadOnlyList<FontSource> fonts, Action<string>? log, IReadOnlyDictionary<FontSource, FontFace>? loaded)
     {
         this.fonts = fonts;
         this.log = log ?? (_ => { });
+        this.loaded = loaded;
     }
 
     /// <summary>A renderer with the fonts <see cref="FontLocator"/> finds on this machine.</summary>
@@ -146,7 +154,7 @@ public sealed class TextRenderer : IDisposable
         {
             try
             {
-                faces.Add(FontFace.Load(font.Path, font.FaceIndex));
+                faces.Add(loaded != null && loaded.TryGetValue(font, out var face) ? face : FontFace.Load(font.Path, font.FaceIndex));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException
                 or OverflowException or ArgumentException)

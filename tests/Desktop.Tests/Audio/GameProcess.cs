@@ -39,7 +39,10 @@ public static class GameProcess
         }
 
         game.WaitForExit();
-        return (game.ExitCode, Read(output));
+
+        // A game that dies of a signal leaves its buffered output unwritten: the code says how it ended.
+        var text = Read(output);
+        return (game.ExitCode, game.ExitCode == 0 || text.Length > 0 ? text : $"(no output; exit code {game.ExitCode})");
     }
 
     private static void Append(StringBuilder output, string? line)

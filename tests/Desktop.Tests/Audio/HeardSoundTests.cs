@@ -1,5 +1,4 @@
 using System.Globalization;
-using Wraithwatch.Engine.Services;
 using Wraithwatch.Game.Economy;
 
 namespace Wraithwatch.Desktop.Tests.Audio;
@@ -9,6 +8,7 @@ namespace Wraithwatch.Desktop.Tests.Audio;
 /// private PulseAudio server whose null sink is recorded, a script tapping controls at known
 /// moments, and the recording searched for the click and the music.
 /// </summary>
+[Collection(ListeningCollection.Name)]
 public sealed class HeardSoundTests : IDisposable
 {
     /// <summary>How like the click a stretch must be to count as one: the click over the music scores about 0.85, the music alone never above about 0.35.</summary>
@@ -45,7 +45,7 @@ public sealed class HeardSoundTests : IDisposable
             wait 2
             quit
             """);
-        var taps = new[] { "tap1", "tap2", "tap3" }.Select(n => run.Dump(n).Time).ToArray();
+        var taps = new[] { "tap1", "tap2", "tap3" }.Select(run.Dump).ToArray();
         var musicOff = run.Dump("music-off");
         Assert.Equal(0.0, musicOff.Pref(PrefKeys.Music));
         Assert.False(musicOff.Playing("MusicSource"));
@@ -53,20 +53,26 @@ public sealed class HeardSoundTests : IDisposable
         var clicks = FindClicks(run.Recording);
         Assert.True(clicks.Count == taps.Length, $"{taps.Length} taps, but clicks heard at {Describe(clicks, run.Recording)}");
 
-        // The recording's clock is the sink's and the taps' is the game's; the gaps between them
-        // agree to within a few frames (a frame slower than the game's longest step lets the game's
-        // clock fall behind).
-        for (var i = 1; i < taps.Length; i++)
-        {
-            var heard = (clicks[i].Start - clicks[0].Start) / (double)run.Recording.SampleRate;
-            Assert.InRange(heard, taps[i] - taps[0] - 0.4, taps[i] - taps[0] + 0.4);
-        }
+        // Each click is heard after its own tap and before the next one. The taps are timed by the
+        // machine's clock, which keeps the recording's pace (the game's own clock falls behind when
+        // frames run long), from the first tap; the recording counts from its own start. The two
+        // timelines differ by one unknown delay (the recording's start and the way to the
+        // speaker), so the test asks for a delay that puts every click between its tap and the
+        // next: no later than the quickest click came after its tap, and more than the slowest
+        // click came after the tap that followed it.
+        var tapAt = taps.Select(t => (t.WrittenAt - taps[0].WrittenAt).TotalSeconds).ToArray();
+        var heardAt = clicks.Select(c => c.Start / (double)run.Recording.SampleRate).ToArray();
+        var longestDelay = Enumerable.Range(0, taps.Length).Min(i => heardAt[i] - tapAt[i]);
+        var shortestDelay = Enumerable.Range(0, taps.Length - 1).Max(i => heardAt[i] - tapAt[i + 1]);
+        Assert.True(
+            shortestDelay < longestDelay,
+            $"no delay puts each click between its tap and the next: taps at {string.Join(", ", tapAt.Select(t => t.ToString("F2", CultureInfo.InvariantCulture)))} s, clicks heard at {Describe(clicks, run.Recording)}");
 
         var rms = SoundAnalysis.Rms(run.Recording.Samples, Window);
         var onset = Array.FindIndex(rms, r => r > Silence);
         Assert.True(onset >= 0, "nothing was heard at all");
         var firstClick = clicks[0].Start / Window;
-        var offAt = firstClick + (int)((musicOff.Time - taps[0]) * 10);
+        var offAt = (int)(((musicOff.WrittenAt - taps[0].WrittenAt).TotalSeconds + longestDelay) * 10);
         AssertSounding(rms, onset, offAt - 3, "the music before its slider was moved");
         AssertFollowsMusic(rms, onset, firstClick - onset - 1);
         var after = rms.Skip(offAt + 4).ToArray();
@@ -138,42 +144,14 @@ public sealed class HeardSoundTests : IDisposable
             : string.Join(", ", clicks.Select(c => string.Create(CultureInfo.InvariantCulture, $"{c.Start / (double)recording.SampleRate:F2} s ({c.Score:F2})")));
 
     /// <summary>Runs the script in the game, with the effects volume stored beforehand when given, and records what it played.</summary>
-    private Run Play(float? volume, string script)
-    {
-        var dir = root;
-        var data = Path.Combine(dir, "data");
-        using (var store = new SqlitePreferenceStore(data, new MemoryDebugLog()))
+    private RecordedGame Play(float? volume, string script) => RecordedGame.Play(
+        root,
+        store =>
         {
-            // Past the first-launch language choice, so the taps reach the radar screen's controls.
-            store.SetInt(PrefKeys.FirstLaunch, 1);
             if (volume is float v)
             {
                 store.SetFloat(PrefKeys.Volume, v);
             }
-        }
-
-        var scriptFile = Path.Combine(dir, "script.txt");
-        File.WriteAllText(scriptFile, script.Replace("{dir}", dir, StringComparison.Ordinal));
-        using var pulse = new PulseCapture();
-        pulse.StartRecording();
-        var environment = new Dictionary<string, string>(pulse.ClientEnvironment);
-        if (Environment.GetEnvironmentVariable("MESA_SHADER_CACHE_DIR") == null)
-        {
-            environment["MESA_SHADER_CACHE_DIR"] = Path.Combine(dir, "mesa");
-        }
-
-        var (exit, output) = GameProcess.Run(
-            ["--data-dir", data, "--window", "540x960", "--camera", "none", "--seed", "1", "--script", scriptFile, "--verbose"],
-            environment,
-            TimeSpan.FromSeconds(90));
-        var recording = pulse.StopRecording();
-        Assert.True(exit == 0, $"the game ended with {exit}:\n{output}");
-        Assert.DoesNotContain("No sound device", output, StringComparison.Ordinal);
-        return new Run(dir, recording);
-    }
-
-    private sealed record Run(string Dir, WavFile Recording)
-    {
-        public DumpFile Dump(string name) => DumpFile.Read(Path.Combine(Dir, name + ".json"));
-    }
+        },
+        script);
 }

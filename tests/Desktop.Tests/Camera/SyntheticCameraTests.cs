@@ -78,6 +78,25 @@ public sealed class SyntheticCameraTests
     }
 
     [Fact]
+    public void A_frame_drawn_ahead_is_the_picture_of_the_moment_it_is_read_at()
+    {
+        var clock = new ManualClock();
+        var camera = new SyntheticCamera(160, 120, clock: clock);
+        camera.Start(0, 0);
+        var rgb = Array.Empty<byte>();
+        var version = camera.ReadFrame(ref rgb, 0);
+
+        // One frame later (drawn ahead by now, or drawn on reading), then a skipped frame.
+        foreach (var step in new[] { 1.01, 2.02 })
+        {
+            clock.Advance(FrameTime * step);
+            version = camera.ReadFrame(ref rgb, version);
+            var expected = TestFrames.Room(SyntheticCamera.PictureTime(version) + (FrameTime / 2), 160, 120);
+            Assert.Equal(expected, rgb);
+        }
+    }
+
+    [Fact]
     public void The_same_moment_gives_the_same_picture_and_the_picture_moves()
     {
         var at2 = TestFrames.Room(2.0, 160, 120);

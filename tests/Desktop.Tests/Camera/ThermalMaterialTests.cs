@@ -9,7 +9,7 @@ public sealed class ThermalMaterialTests(ThermalRig rig) : IClassFixture<Thermal
     private const int W = ThermalRig.Width;
     private const int H = ThermalRig.Height;
 
-    [NeedsDisplayTheory]
+    [WindowTheory]
     [InlineData("thermal.pass0.fs", new[] { "_Rnd", "_Dimensions", "_HotLight", "_BlurAmount", "_Resolution" })]
     [InlineData("thermal.pass1.fs", new[] { "_Rnd", "_HotLight", "_BlurAmount", "_Resolution" })]
     public void Each_pass_compiles_and_reads_the_parameters_the_effect_sets(string file, string[] uniforms)
@@ -22,7 +22,7 @@ public sealed class ThermalMaterialTests(ThermalRig rig) : IClassFixture<Thermal
         }
     }
 
-    [NeedsDisplayFact]
+    [WindowFact]
     public void The_room_comes_out_as_a_heat_map_with_bright_parts_warm_and_dark_parts_cold()
     {
         var shown = rig.Run(TestFrames.Room(2.0), 640, 480, new ThermalParameters(), "/tmp/wraithwatch-thermal-room.png");
@@ -57,7 +57,7 @@ public sealed class ThermalMaterialTests(ThermalRig rig) : IClassFixture<Thermal
         Assert.True(lumas.Max() - lumas.Min() > 0.5, $"the heat map is nearly flat ({lumas.Min():F2} to {lumas.Max():F2})");
     }
 
-    [NeedsDisplayFact]
+    [WindowFact]
     public void A_grey_ramp_runs_through_the_palette_from_black_to_white_without_edge_bleed()
     {
         var shown = rig.Run(TestFrames.HorizontalRamp(W, H), W, H, new ThermalParameters(), "/tmp/wraithwatch-thermal-ramp.png");
@@ -92,7 +92,7 @@ public sealed class ThermalMaterialTests(ThermalRig rig) : IClassFixture<Thermal
         Assert.Contains(colours.Take(4), c => c.B > c.R && c.B > c.G);
     }
 
-    [NeedsDisplayFact]
+    [WindowFact]
     public void A_higher_hot_light_makes_more_of_the_room_read_hot()
     {
         var room = TestFrames.Room(3.0);
@@ -102,7 +102,7 @@ public sealed class ThermalMaterialTests(ThermalRig rig) : IClassFixture<Thermal
         Assert.True(hot.R > cool.R + 0.1, $"mean red {cool.R:F2} at 0.1, {hot.R:F2} at 0.8");
     }
 
-    [NeedsDisplayFact]
+    [WindowFact]
     public void More_blur_washes_out_fine_detail()
     {
         var board = TestFrames.Checkerboard(W, H, 3, 70, 190);

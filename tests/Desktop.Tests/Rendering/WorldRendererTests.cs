@@ -6,12 +6,11 @@ using Wraithwatch.Engine.Hosting;
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Services;
 using Wraithwatch.Engine.Ui;
-using Wraithwatch.Desktop.Tests.Text;
 
 namespace Wraithwatch.Desktop.Tests.Rendering;
 
 [Collection(RaylibWindowCollection.Name)]
-public sealed class WorldRendererTests
+public sealed class WorldRendererTests : IClassFixture<RaylibWindowFixture>
 {
     [WindowFact]
     public void AnObjectAtWorldPlusXIsDrawnRightOfCentreWhenTheCameraLooksAlongPlusZ()

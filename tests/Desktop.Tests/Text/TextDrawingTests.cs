@@ -6,7 +6,7 @@ namespace Wraithwatch.Desktop.Tests.Text;
 
 /// <summary>Text drawn in a real window with this machine's fonts, checked on the screen's pixels.</summary>
 [Collection(RaylibWindowCollection.Name)]
-public sealed class TextDrawingTests : IDisposable
+public sealed class TextDrawingTests : IClassFixture<RaylibWindowFixture>, IDisposable
 {
     private const string Russian = "Проверьте подключение к Интернету";
     private const string English = "English";

@@ -114,6 +114,7 @@ public sealed class TextLayoutTests
     [InlineData("aaa bbb ccc ddd", true, 70, 30, 20, 10)] // 11 px needs four lines
     [InlineData("abcdef", false, 30, 100, 20, 5)]
     [InlineData("abc", true, 100, 100, 20, 20)] // already fits
+    [InlineData("ab abcdefg", true, 75, 100, 20, 10)] // 11 px would break the long word
     public void BestFitKeepsTheLargestSizeThatFits(string text, bool wrap, float width, float height, float size, int expected)
     {
         var laid = layout.Lay(text, size, width, height, TextAlign.UpperLeft, wrap, bestFit: true, minSizePx: 4);

@@ -2,7 +2,7 @@ using Wraithwatch.Desktop.Tests.Camera;
 using Wraithwatch.Engine;
 using Wraithwatch.Game.Radar;
 
-namespace Wraithwatch.Desktop.Tests.Filters;
+namespace Wraithwatch.Desktop.Tests.Rendering;
 
 /// <summary>
 /// The three vision filters as the window shows them, through the host's whole drawing path:
@@ -15,7 +15,7 @@ public sealed class VisionFilterWindowTests(GameWindow game) : IClassFixture<Gam
 {
     private const int Block = 15;
 
-    [NeedsDisplayFact]
+    [WindowFact]
     public void Each_filter_changes_the_camera_picture_as_a_player_expects()
     {
         var world = game.World;

@@ -1,4 +1,4 @@
-namespace Wraithwatch.Desktop.Tests.Text;
+namespace Wraithwatch.Desktop.Tests;
 
 /// <summary>A table of window cases: skipped, with the reason, when there is no X display.</summary>
 public sealed class WindowTheoryAttribute : TheoryAttribute

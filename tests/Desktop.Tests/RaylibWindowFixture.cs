@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Wraithwatch.Desktop.Tests.Text;
+namespace Wraithwatch.Desktop.Tests;
 
 /// <summary>A small raylib window, opened once for the window tests and closed after them.</summary>
 public sealed class RaylibWindowFixture : IDisposable

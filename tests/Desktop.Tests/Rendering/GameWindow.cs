@@ -8,7 +8,7 @@ using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Services;
 using Wraithwatch.Game;
 
-namespace Wraithwatch.Desktop.Tests.Filters;
+namespace Wraithwatch.Desktop.Tests.Rendering;
 
 /// <summary>
 /// The game's main scene in a small hidden portrait window, drawn by the real host, filmed by the
@@ -98,6 +98,8 @@ public sealed class GameWindow : IDisposable
             Graphics = graphics,
             Screen = new RaylibScreen(),
             Dispatcher = new MainThreadDispatcher(),
+            Advertising = new HouseAdNetwork(AdSettings.None, new MainThreadDispatcher(), log),
+            Analytics = new RecordingAnalytics(),
         });
         WraithwatchGame.Install(world);
         text = new TextRenderer(new FontLocator(log.Log).Locate(), log.Log);

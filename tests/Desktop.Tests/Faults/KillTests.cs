@@ -1,0 +1,163 @@
+using System.Diagnostics;
+using System.Globalization;
+using Wraithwatch.Engine.Services;
+
+namespace Wraithwatch.Desktop.Tests.Faults;
+
+/// <summary>
+/// The game playing and writing in a child process, killed with SIGKILL at random moments, over
+/// and over on the same data folders: after every kill the store opens as it is, nothing set
+/// aside, and holds every value the store had acknowledged, or the one write under way.
+/// </summary>
+[Collection(BusyCollection.Name)]
+public sealed class KillTests
+{
+    private const int Kills = 120;
+    private const int Workers = 4;
+
+    /// <summary>A bound on the whole test, so that a slow machine shortens the run instead of stalling CI.</summary>
+    private static readonly TimeSpan Bound = TimeSpan.FromMinutes(1);
+
+    [Fact]
+    public void EveryAcknowledgedValueSurvivesSigkillAtRandomMoments()
+    {
+        var clock = Stopwatch.StartNew();
+        var kills = 0;
+        var duringStartUp = 0;
+        var acknowledged = 0;
+        var failures = new List<string>();
+        Parallel.For(0, Workers, worker =>
+        {
+            var folder = Directory.CreateTempSubdirectory("wraithwatch-kill-").FullName;
+            try
+            {
+                var random = new Random(1000 + worker);
+                var expected = new Dictionary<string, string>(StringComparer.Ordinal);
+                for (var round = 0; Volatile.Read(ref kills) < Kills && clock.Elapsed < Bound && failures.Count == 0; round++)
+                {
+                    var early = random.Next(8) == 0;
+                    var outcome = KillOnce(folder, (worker * 1000) + round, random, early, expected);
+                    lock (failures)
+                    {
+                        if (outcome.Failure != null)
+                        {
+                            failures.Add($"worker {worker}, round {round}: {outcome.Failure}");
+                        }
+
+                        kills++;
+                        duringStartUp += early ? 1 : 0;
+                        acknowledged += outcome.Acknowledged;
+                    }
+                }
+            }
+            finally
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        });
+
+        Console.WriteLine(FormattableString.Invariant(
+            $"fault tests: kill test: {kills} SIGKILLs ({duringStartUp} during start-up) in {clock.Elapsed.TotalSeconds:F1} s, {acknowledged} acknowledged writes checked{(kills < Kills ? $", stopped at the {Bound.TotalSeconds:F0} s bound" : "")}"));
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    /// <param name="expected">What the store held after the previous round; updated to what it holds after this one.</param>
+    private static (string? Failure, int Acknowledged) KillOnce(string folder, int seed, Random random, bool early, Dictionary<string, string> expected)
+    {
+        string[] lines;
+        using (var child = new PlayingChild(folder, seed))
+        {
+            if (early)
+            {
+                Thread.Sleep(random.Next(400));
+            }
+            else if (!child.WaitUntilPlaying(TimeSpan.FromSeconds(30)))
+            {
+                var (_, _, errors) = child.Kill();
+                return ("the game never started playing: " + errors, 0);
+            }
+            else
+            {
+                Thread.Sleep(random.Next(150));
+            }
+
+            (lines, var exitedByItself, var stderr) = child.Kill();
+            if (exitedByItself)
+            {
+                return ("the game stopped by itself: " + stderr, 0);
+            }
+        }
+
+        var acknowledged = new Dictionary<string, string>(expected, StringComparer.Ordinal);
+        (string Key, string Value)? underWay = null;
+        var count = 0;
+        foreach (var line in lines)
+        {
+            var parts = line.Split(' ', 4);
+            if (parts.Length != 4)
+            {
+                continue;
+            }
+
+            var value = parts[1] + " " + parts[2];
+            if (parts[0] == "?")
+            {
+                underWay = (parts[3], value);
+            }
+            else if (parts[0] == "=")
+            {
+                acknowledged[parts[3]] = value;
+                underWay = null;
+                count++;
+            }
+        }
+
+        var log = new MemoryDebugLog();
+        Dictionary<string, string> stored;
+        try
+        {
+            using var store = new SqlitePreferenceStore(folder, log);
+            stored = store.Snapshot().ToDictionary(p => p.Key, p => Shown(p.Value), StringComparer.Ordinal);
+        }
+        catch (Exception e)
+        {
+            return ("the store did not open after the kill: " + e.Message, count);
+        }
+
+        if (log.Lines.Count > 0 || Directory.GetFiles(folder, "prefs.db.damaged-*").Length > 0)
+        {
+            return ("the store was not readable as it was: " + string.Join(" / ", log.Lines), count);
+        }
+
+        foreach (var (key, value) in stored)
+        {
+            var isAcknowledged = acknowledged.TryGetValue(key, out var was) && was == value;
+            var isUnderWay = underWay is { } w && w.Key == key && w.Value == value;
+            if (!isAcknowledged && !isUnderWay)
+            {
+                return ($"\"{key}\" holds {value}, acknowledged was {was ?? "nothing"}, under way {underWay}", count);
+            }
+        }
+
+        foreach (var key in acknowledged.Keys.Where(k => !stored.ContainsKey(k)))
+        {
+            return ($"the acknowledged \"{key}\" ({acknowledged[key]}) is gone", count);
+        }
+
+        expected.Clear();
+        foreach (var (key, value) in stored)
+        {
+            expected[key] = value;
+        }
+
+        return (null, count);
+    }
+
+    /// <summary>A stored value as the child prints it: "i 250", or "f " and a float's bits.</summary>
+    private static string Shown(object value) => value switch
+    {
+        int i => "i " + i.ToString(CultureInfo.InvariantCulture),
+        float f => "f " + BitConverter.SingleToInt32Bits(f).ToString(CultureInfo.InvariantCulture),
+        _ => "? " + value,
+    };
+}

@@ -1,0 +1,143 @@
+using Wraithwatch.Desktop.Tests.Audio;
+
+namespace Wraithwatch.Desktop.Tests.Faults;
+
+/// <summary>
+/// The real game started on data folders and command lines that are not as they should be: each
+/// ends with one plain sentence and its exit code, never a stack trace or a signal.
+/// </summary>
+[Collection(BusyCollection.Name)]
+public sealed class LaunchFaultTests : IDisposable
+{
+    // A script that never ends is one of the faults: it is killed long before this.
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("wraithwatch-launch-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void AFolderWhereThePreferenceFileShouldBeIsAStoreThatCannotBeOpened()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "prefs.db"));
+
+        var (code, output) = Run("--data-dir", folder, "--headless", "--frames", "1");
+
+        Assert.Equal(4, code);
+        AssertPlain(output, "cannot be opened");
+    }
+
+    [SmallDiskFact]
+    public void AReadOnlyDataFolderIsRefusedByNameAndItsProgressLeftAlone()
+    {
+        using var disk = new SmallDisk();
+        using (var store = new Engine.Services.SqlitePreferenceStore(disk.Path, new Engine.Services.MemoryDebugLog()))
+        {
+            store.SetInt("Money", 500);
+        }
+
+        var before = File.ReadAllBytes(Path.Combine(disk.Path, "prefs.db"));
+        disk.MakeReadOnly();
+
+        var (code, output) = Run("--data-dir", disk.Path, "--headless", "--frames", "1");
+
+        Assert.Equal(4, code);
+        AssertPlain(output, disk.Path);
+        Assert.Contains("--data-dir", output, StringComparison.Ordinal);
+        Assert.Equal(before, File.ReadAllBytes(Path.Combine(disk.Path, "prefs.db")));
+        Console.WriteLine("fault tests: read-only data folder: refused with exit 4, the saved progress untouched");
+    }
+
+    [SmallDiskFact]
+    public void OnADiskThatIsAlreadyFullTheGamePlaysOnWithWhatItHolds()
+    {
+        using var disk = new SmallDisk(kilobytes: 256);
+        using (var store = new Engine.Services.SqlitePreferenceStore(disk.Path, new Engine.Services.MemoryDebugLog()))
+        {
+            store.SetInt("Money", 500);
+            store.SetInt("FIRSTLAUNCH", 1);
+        }
+
+        disk.Fill();
+        var script = Path.Combine(folder, "play.txt");
+        var dump = Path.Combine(folder, "dump.json");
+        File.WriteAllLines(script, ["click OpenOptions", "click nextL", "wait 1", $"dump {dump}"]);
+
+        var (code, output) = Run("--data-dir", disk.Path, "--headless", "--fixed-dt", "0.1", "--script", script);
+
+        Assert.True(code == 0, output);
+        AssertPlain(output, "cannot be written");
+        var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dump)).RootElement.GetProperty("prefs");
+        Assert.Equal(500, prefs.GetProperty("Money").GetInt32());
+        Assert.Equal(1, prefs.GetProperty("Language").GetInt32());
+        Console.WriteLine("fault tests: disk full at start: the game played on and kept the refused change in memory");
+    }
+
+    [Fact]
+    public void ADisplayWithNoServerIsToldAsAMissingDisplay()
+    {
+        var free = Enumerable.Range(4000, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
+        var environment = new Dictionary<string, string> { ["DISPLAY"] = $":{free}", ["WAYLAND_DISPLAY"] = "" };
+
+        var (code, output) = GameProcess.Run(["--data-dir", folder, "--frames", "1"], environment, Timeout);
+
+        Assert.Equal(1, code);
+        AssertPlain(output, "There is no display to open the window on.");
+    }
+
+    [Theory]
+    [InlineData("--frames", "abc")]
+    [InlineData("--frames", "1.5")]
+    [InlineData("--frames", "2147483648")]
+    [InlineData("--frames", "-1")]
+    [InlineData("--seed", "abc")]
+    [InlineData("--seed", "99999999999")]
+    public void ABadNumberOnTheCommandLineIsOneSentenceAndExitCode1(string option, string value)
+    {
+        var (code, output) = Run("--data-dir", folder, "--headless", option, value);
+
+        Assert.Equal(1, code);
+        AssertPlain(output, option + " expects");
+        Assert.Contains($"\"{value}\"", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("System.", output, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    public void AnEmptyDataFolderNameIsRefusedRatherThanTakenForTheDefault(string name)
+    {
+        var (code, output) = Run("--data-dir", name, "--headless", "--frames", "1");
+
+        Assert.Equal(1, code);
+        AssertPlain(output, "--data-dir expects");
+    }
+
+    [Theory]
+    [InlineData("wait Infinity", "wait expects")]
+    [InlineData("wait NaN", "wait expects")]
+    [InlineData("wait -1", "wait expects")]
+    [InlineData("drag Volume NaN 0", "drag expects")]
+    [InlineData("drag Volume 10 -Infinity", "drag expects")]
+    public void AScriptLineWithANumberThatCannotBeUsedStopsTheScriptWithExitCode2(string line, string says)
+    {
+        var script = Path.Combine(folder, "bad.txt");
+        File.WriteAllLines(script, ["click OpenOptions", line, "quit"]);
+
+        var (code, output) = Run("--data-dir", folder, "--headless", "--fixed-dt", "0.1", "--script", script);
+
+        Assert.Equal(2, code);
+        AssertPlain(output, $"script line 2: {line}: {says}");
+    }
+
+    private static (int Code, string Output) Run(params string[] args) =>
+        GameProcess.Run(args, new Dictionary<string, string>(), Timeout);
+
+    /// <summary>One sentence for the player, naming what went wrong, and no trace of the code.</summary>
+    private static void AssertPlain(string output, string says)
+    {
+        Assert.Contains(says, output, StringComparison.Ordinal);
+        Assert.DoesNotContain("Unhandled exception", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", output, StringComparison.Ordinal);
+    }
+}

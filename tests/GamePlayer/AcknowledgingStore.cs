@@ -1,0 +1,35 @@
+using System.Globalization;
+using Wraithwatch.Engine.Platform;
+
+namespace Wraithwatch.GamePlayer;
+
+/// <summary>
+/// A preference store that tells, on a line of its own, every set it is about to make ("?") and
+/// every set the store under it has acknowledged ("="): "= i 250 Money", "? f 1065353216 Volume"
+/// (a float as its bits). A test that kills the process reads from these lines what must have
+/// survived, and which one write may have been under way.
+/// </summary>
+public sealed class AcknowledgingStore(IPreferenceStore inner, TextWriter output) : IPreferenceStore
+{
+    public bool HasUnsavedChanges => inner.HasUnsavedChanges;
+
+    public bool HasKey(string key) => inner.HasKey(key);
+
+    public int GetInt(string key, int fallback = 0) => inner.GetInt(key, fallback);
+
+    public float GetFloat(string key, float fallback = 0f) => inner.GetFloat(key, fallback);
+
+    public void SetInt(string key, int value) => Set(key, "i " + value.ToString(CultureInfo.InvariantCulture), () => inner.SetInt(key, value));
+
+    public void SetFloat(string key, float value) =>
+        Set(key, "f " + BitConverter.SingleToInt32Bits(value).ToString(CultureInfo.InvariantCulture), () => inner.SetFloat(key, value));
+
+    public IReadOnlyList<KeyValuePair<string, object>> Snapshot() => inner.Snapshot();
+
+    private void Set(string key, string value, Action set)
+    {
+        output.WriteLine($"? {value} {key}");
+        set();
+        output.WriteLine($"= {value} {key}");
+    }
+}
