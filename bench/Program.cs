@@ -12,16 +12,23 @@ namespace Wraithwatch.Bench;
 /// <summary>
 /// Whole-frame and preference-store measurements: the engine loop's time and managed allocation
 /// per steady frame of the main scene, and the cost of one committed preference write.
-/// Run with <c>dotnet run -c Release --project bench</c>.
+/// Run with <c>dotnet run -c Release --project bench</c>; <c>-- compare</c> runs the whole-process
+/// comparison with the reference programs instead (see <see cref="Compare.Comparison"/>).
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "compare")
+        {
+            return Compare.Comparison.Run(args[1..]);
+        }
+
         var frames = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 20_000;
         EngineLoop(frames);
         FrameLoop(frames);
         PreferenceWrites(writes: 2_000);
+        RitualBench.Run(frames);
         return 0;
     }
 
@@ -48,7 +55,7 @@ public static class Program
         Measure("engine frame", frames, () => world.Step(1f / 60f));
     }
 
-    private static void Measure(string what, int frames, Action frame)
+    internal static void Measure(string what, int frames, Action frame)
     {
         for (var i = 0; i < 600; i++)
         {
