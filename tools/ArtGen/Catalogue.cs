@@ -1,4 +1,5 @@
 using Wraithwatch.Tools.ArtGen.Pictures;
+using Wraithwatch.Tools.ArtGen.Rituals;
 
 namespace Wraithwatch.Tools.ArtGen;
 
@@ -11,10 +12,16 @@ public static class Catalogue
         new("Настройки/dlya_pipki_krasn", ToggleArt.Off),
         new("Настройки/FLESh", FlashlightArt.Off),
         new("Настройки/FLESh2", FlashlightArt.On),
+        new("Spirit box/павер", SpiritBoxArt.PowerOn),
+        new("Spirit box/павер2", SpiritBoxArt.PowerOff),
+        new("Spirit box/аудио оф", SpiritBoxArt.Sound),
+        new("Spirit box/аудио оф 2", SpiritBoxArt.Silent),
+        new("art/speaker_grille", SpiritBoxArt.Grille),
         new("art/radar", RadarArt.Disc),
         new("art/beam", SweepArt.Beam),
         new("art/blip", SweepArt.Blip),
         new("art/ghost", GhostArt.Figure),
+        new("art/wisp", WispArt.Target),
         new("art/skull", SkullArt.Coin),
         new("art/icon_options", IconArt.Options),
         new("art/icon_shop", IconArt.Shop),
@@ -30,5 +37,8 @@ public static class Catalogue
         new("art/slider_knob", FrameArt.SliderKnob),
         new("art/vignette", BackdropArt.Vignette),
         new("art/noise_bg", BackdropArt.Room),
+        new("art/wheel", WheelArt.Disc),
+        new("art/wheel_pointer", WheelArt.Pointer),
+        .. RitualTable.Pictures,
     ];
 }

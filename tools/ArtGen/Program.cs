@@ -1,7 +1,9 @@
 // ArtGen paints every picture the game ships (radar, sweep, apparition, icons, panels, settings
-// toggles) from code, so the art can be regenerated and reviewed like the rest of the source.
-// It has no dependencies: shapes are signed-distance functions rasterised with anti-aliasing
-// into a float RGBA buffer, glows are blurred copies, and the PNG encoder is in Png/.
+// toggles, the roulette wheel, each ritual's tile and large picture) from code, so the art can be
+// regenerated and reviewed like the rest of the source. It needs no packages: shapes are
+// signed-distance functions rasterised with anti-aliasing into a float RGBA buffer, glows are
+// blurred copies, and the PNG encoder is in Png/. It builds against the game for the one table it
+// paints from, the wheel's sectors.
 //
 // Run from the repository root:
 //     dotnet run --project tools/ArtGen -- src/Game/resources
@@ -27,14 +29,25 @@ if (unknown.Count > 0)
     return 2;
 }
 
-foreach (var picture in Catalogue.All.Where(p => only.Count == 0 || only.Contains(p.Path)))
+// Pictures are painted a few at a time (each is independent of the others) and written in
+// catalogue order, so the output and the log are the same as from painting one by one.
+var painted = Catalogue.All
+    .Where(p => only.Count == 0 || only.Contains(p.Path))
+    .AsParallel()
+    .AsOrdered()
+    .WithDegreeOfParallelism(Math.Clamp(Environment.ProcessorCount / 2, 1, 6))
+    .Select(picture =>
+    {
+        var raster = picture.Paint();
+        return (picture, raster.Width, raster.Height, Bytes: PngWriter.Encode(raster));
+    });
+
+foreach (var (picture, width, height, bytes) in painted)
 {
-    var raster = picture.Paint();
-    var bytes = PngWriter.Encode(raster);
     var file = Path.Combine(root, picture.Path + ".png");
     Directory.CreateDirectory(Path.GetDirectoryName(file)!);
     File.WriteAllBytes(file, bytes);
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{picture.Path}.png  {raster.Width}x{raster.Height}  {bytes.Length} bytes"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{picture.Path}.png  {width}x{height}  {bytes.Length} bytes"));
 }
 
 return 0;

@@ -33,7 +33,7 @@ internal sealed class Wavetable
     /// <summary>A sawtooth whose upper harmonics roll off faster than 1/k: a warm, soft-edged pad source.</summary>
     public static Wavetable SoftSaw(int harmonics) => new(k => 1.0 / k * Math.Exp(-k / 24.0), harmonics);
 
-    /// <summary>The value at a phase in cycles; the integer part is ignored.</summary>
+    /// <summary>The value at a phase in cycles; whole cycles are ignored.</summary>
     public double At(double phaseCycles)
     {
         double frac = phaseCycles - Math.Floor(phaseCycles);
