@@ -58,11 +58,6 @@ public sealed class RaylibHost : IGameHost, IDisposable
     /// </summary>
     public static string? OpenWindow(int width, int height, bool fullscreen, bool paced, bool verbose = false)
     {
-        if (OperatingSystem.IsLinux() && !LinuxDisplay.CanOpen())
-        {
-            return "There is no display to open the window on. Run with --headless (and --script or --frames), or under a virtual display, for example: xvfb-run -a dotnet run --project src/Desktop";
-        }
-
         // Raylib's own notes go to stderr; the game's log has what matters to a player.
         Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow;
@@ -71,11 +66,12 @@ public sealed class RaylibHost : IGameHost, IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
 
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(width, height, "Wraithwatch");
-        if (!Raylib.IsWindowReady())
+        switch (NativeWindow.Open(width, height, "Wraithwatch", flags))
         {
-            return "The window could not be opened on this display. Run with --headless (and --script or --frames), or under a virtual display, for example: xvfb-run -a dotnet run --project src/Desktop";
+            case WindowOpening.NoDisplay:
+                return "There is no display to open the window on. Run with --headless (and --script or --frames), or under a virtual display, for example: xvfb-run -a dotnet run --project src/Desktop";
+            case WindowOpening.Refused:
+                return "The window could not be opened on this display. Run with --headless (and --script or --frames), or under a virtual display, for example: xvfb-run -a dotnet run --project src/Desktop";
         }
 
         if (WindowFit.Apply() is string fitted && verbose)

@@ -16,7 +16,7 @@ public sealed class RaylibWindowFixture : IDisposable
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "text tests");
+        NativeWindow.Open(Width, Height, "text tests", 0);
     }
 
     /// <summary>Why window tests cannot run here, or null when they can.</summary>

@@ -126,9 +126,7 @@ public sealed class ThermalRig : IDisposable
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Width, Height, "thermal material");
-        Assert.True(Raylib.IsWindowReady(), "the window did not open");
+        Assert.Equal(WindowOpening.Opened, NativeWindow.Open(Width, Height, "thermal material", ConfigFlags.HiddenWindow));
         open = true;
         pass0 = LoadPass("thermal.pass0.fs");
         pass1 = LoadPass("thermal.pass1.fs");

@@ -79,9 +79,7 @@ public sealed class GameWindow : IDisposable
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Width, Height, "vision filters");
-        Assert.True(Raylib.IsWindowReady(), "the window did not open");
+        Assert.Equal(WindowOpening.Opened, NativeWindow.Open(Width, Height, "vision filters", ConfigFlags.HiddenWindow));
 
         var root = FileResources.DefaultRoot;
         var graphics = new RaylibGraphics(root, log);
