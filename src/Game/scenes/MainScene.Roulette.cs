@@ -13,7 +13,9 @@ namespace Wraithwatch.Game.Scenes;
 /// </summary>
 public static partial class MainScene
 {
-    private const float WheelSize = 900f;
+    // The wheel and the spin button fit between the balance and the advert banner, which stays
+    // up over this screen.
+    private const float WheelSize = 780f;
     private const float SpinButtonWidth = 640f;
     private const float SpinButtonHeight = 220f;
 
@@ -24,7 +26,7 @@ public static partial class MainScene
         var column = new Column(kit, screen, ContentTop, ContentWidth);
         w.Player.monetTxt.Add(column.Amount("monetTxt", "0"));
 
-        var slot = column.Slot("Wheel", WheelSize + 40);
+        var slot = column.Slot("Wheel", WheelSize + 20);
         var wheel = kit.Picture(slot, "canterKoleso", "art/wheel", Theme.ButtonFill);
         wheel.GameObject.CenterAt(0.5f, 0.5f, WheelSize, WheelSize);
         kit.Picture(slot, "Pointer", "art/wheel_pointer", Theme.Bone).GameObject.CenterAt(0.5f, 0.5f, WheelSize, WheelSize);

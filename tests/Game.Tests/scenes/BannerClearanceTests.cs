@@ -1,20 +1,27 @@
 using System.Numerics;
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Platform;
+using Wraithwatch.Game.Economy;
+using Wraithwatch.Game.Localisation;
 using Wraithwatch.Game.Scenes;
 
-namespace Wraithwatch.Game.Tests.SpiritBox;
+namespace Wraithwatch.Game.Tests.Scenes;
 
-/// <summary>Where the spirit box's controls sit on its screen.</summary>
-public sealed class LayoutTests
+/// <summary>The controls of the screens that the advert banner stays up over sit above it.</summary>
+public sealed class BannerClearanceTests
 {
     [Theory]
-    [InlineData("ScreenOn")]
-    [InlineData("SoundOn")]
-    [InlineData("GMPVolume")]
-    public void The_controls_stay_clear_of_the_advert_banner_which_stays_up_over_the_box(string control)
+    [InlineData("OpenGMSpBox", "ScreenOn")]
+    [InlineData("OpenGMSpBox", "SoundOn")]
+    [InlineData("OpenGMSpBox", "GMPVolume")]
+    [InlineData("OpenRuletka", "buyProkrutka")]
+    public void A_control_stays_clear_of_the_advert_banner(string screen, string control)
     {
-        var game = SpiritBoxGame.Open();
+        var game = new GameFixture(dt: 0.25f);
+        game.Prefs.SetInt(PrefKeys.Language, ALLTEXT.English);
+        game.Start();
+        game.Tap(screen);
+        game.Frames(1);
 
         var rt = game.Object(control).RectTransform;
         var (min, _) = rt.Rect;
