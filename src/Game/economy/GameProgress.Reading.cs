@@ -27,12 +27,14 @@ public sealed partial class GameProgress
         try
         {
             using var file = new FileStream(filename, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (file.Length > MaxBytes)
+            if (file.CanSeek && file.Length > MaxBytes)
             {
                 throw new SnapshotRefusedException($"the file is {file.Length.ToString(CultureInfo.InvariantCulture)} bytes, more than a progress snapshot can be ({MaxBytes.ToString(CultureInfo.InvariantCulture)})");
             }
 
-            read = Read(file);
+            // A pipe has no length to ask: it is read up to the cap, and refused past it.
+            using var document = ReadAtMost(file, MaxBytes);
+            read = Read(document);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -41,6 +43,25 @@ public sealed partial class GameProgress
 
         Check(read);
         Ini(read);
+    }
+
+    private static MemoryStream ReadAtMost(Stream file, int limit)
+    {
+        var document = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int count;
+        while ((count = file.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            document.Write(chunk, 0, count);
+            if (document.Length > limit)
+            {
+                document.Dispose();
+                throw new SnapshotRefusedException($"the file is more than {limit.ToString(CultureInfo.InvariantCulture)} bytes, more than a progress snapshot can be");
+            }
+        }
+
+        document.Position = 0;
+        return document;
     }
 
     private static GameProgress Read(Stream stream)

@@ -114,6 +114,30 @@ public sealed class GameProgressTests : IDisposable
     }
 
     [Fact]
+    public void A_document_from_a_pipe_is_read_and_one_past_the_size_cap_is_refused()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var tree = RitualTree.WithRituals(3, 2, 1);
+        var game = RitualGame.Launch(tree, prefs => prefs.SetInt("Normal1", 1));
+        var written = new GameProgress(game.Player);
+        var document = written.GetData();
+
+        var read = new GameProgress();
+        read.SetData(Pipe("snapshot.pipe", System.Text.Encoding.UTF8.GetBytes(document)));
+        Assert.Equal(written.ritualName, read.ritualName);
+        Assert.Equal(written.ritualvalue, read.ritualvalue);
+
+        var big = new byte[GameProgress.MaxBytes + 1];
+        big.AsSpan().Fill((byte)' ');
+        var refused = Assert.Throws<SnapshotRefusedException>(() => read.SetData(Pipe("big.pipe", big)));
+        Assert.Contains("bytes", refused.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Applying_20_open_Light_rituals_with_Normal_closed_ends_with_Normal_open()
     {
         using var tree = RitualTree.WithRituals(21, 21, 15);
@@ -178,6 +202,31 @@ public sealed class GameProgressTests : IDisposable
         public bool HasUnsavedChanges => false;
 
         public IReadOnlyList<KeyValuePair<string, object>> Snapshot() => inner.Snapshot();
+    }
+
+    /// <summary>A named pipe that a writer fills with <paramref name="bytes"/> once a reader opens it.</summary>
+    private string Pipe(string name, byte[] bytes)
+    {
+        var path = Path.Combine(folder, name);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+        {
+            mkfifo.WaitForExit();
+            Assert.Equal(0, mkfifo.ExitCode);
+        }
+
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                using var writer = new FileStream(path, FileMode.Open, FileAccess.Write);
+                writer.Write(bytes);
+            }
+            catch (IOException)
+            {
+                // The reader stopped at the cap and closed its end.
+            }
+        });
+        return path;
     }
 
     private static string Doc(int skulls, int normal, int hard, string[] names, int[] values) =>
