@@ -41,6 +41,13 @@ public sealed partial class Options
         // Without its picture the panel shows none, rather than a blank rectangle.
         picture.Enabled = picture.Sprite != null;
         DescriptionMonsters.GetChild(2).GetChild(0).GetChild(0).GetChild(0).GetComponent<Text>()!.Value = text;
+
+        // Another ritual's text starts at its top, wherever the last one was left.
+        if (DescriptionMonsters.GetChild(2).GetComponent<ScrollRect>() is { } scroll)
+        {
+            scroll.VerticalNormalizedPosition = 1f;
+        }
+
         OpenDescriptionMonsters();
     }
 

@@ -137,4 +137,19 @@ public sealed class MessagePanelTests
         game.Tap("CloseDescriptionMonsters");
         Assert.False(panel.ActiveSelf);
     }
+
+    [Fact]
+    public void A_new_description_starts_at_its_top_whatever_the_last_one_was_scrolled_to()
+    {
+        var game = new GameFixture().Start();
+        var scroll = game.Options.DescriptionMonsters.GetChild(2).GetComponent<ScrollRect>()!;
+        game.Options.SetDescription("Зеркало", "Долгий рассказ", "art/ghost");
+        scroll.ScrollBy(500);
+        Assert.True(scroll.VerticalNormalizedPosition < 1f, "the long text did not scroll");
+        game.Tap("CloseDescriptionMonsters");
+
+        game.Options.SetDescription("Монета", "Другой рассказ", "art/ghost");
+
+        Assert.Equal(1f, scroll.VerticalNormalizedPosition);
+    }
 }
