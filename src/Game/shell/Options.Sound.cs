@@ -81,13 +81,13 @@ public sealed partial class Options
 
     partial void SoundAwake()
     {
-        volume = ReadSoundSetting(PrefKeys.Volume, PrefKeys.DefaultVolume, isVolume: true);
+        volume = StoredSetting.Read(Prefs, Log, "options", PrefKeys.Volume, PrefKeys.DefaultVolume, isVolume: true);
 
         // The listeners are attached only before the first frame, so these start values reach no listener.
         Volume.Value = volume;
         ChangeVolume(volume);
 
-        music = ReadSoundSetting(PrefKeys.Music, PrefKeys.DefaultMusic, isVolume: false);
+        music = StoredSetting.Read(Prefs, Log, "options", PrefKeys.Music, PrefKeys.DefaultMusic, isVolume: false);
         Music.Value = music;
         ChangeMusic(music);
     }
@@ -102,33 +102,5 @@ public sealed partial class Options
     {
         Volume.OnValueChanged.AddListener(ChangeVolume);
         Music.OnValueChanged.AddListener(ChangeMusic);
-    }
-
-    /// <summary>
-    /// A stored setting, or <paramref name="missing"/> (written) when there is none. Only a tool or
-    /// a damaged file can store what the sliders cannot set: a volume outside 0 to 1 is brought to
-    /// its nearest end, and an infinite value counts as missing; either is logged.
-    /// </summary>
-    private float ReadSoundSetting(string key, float missing, bool isVolume)
-    {
-        if (Prefs.HasKey(key))
-        {
-            var stored = Prefs.GetFloat(key);
-            var usable = isVolume ? Math.Clamp(stored, 0f, 1f) : stored;
-            if (float.IsFinite(stored))
-            {
-                if (usable != stored)
-                {
-                    Log.Log($"options: the stored \"{key}\" {stored.ToString(CultureInfo.InvariantCulture)} is outside 0 to 1; using {usable.ToString(CultureInfo.InvariantCulture)}");
-                }
-
-                return usable;
-            }
-
-            Log.Log($"options: the stored \"{key}\" {stored.ToString(CultureInfo.InvariantCulture)} is not a finite number; using {missing.ToString(CultureInfo.InvariantCulture)} as for a missing one");
-        }
-
-        Prefs.SetFloat(key, missing);
-        return missing;
     }
 }

@@ -107,16 +107,7 @@ public partial class GMPBOX : Component
     /// <summary>The volume, the frequency, the word list and the word timer; once, before the box's first frame (its screen's first opening).</summary>
     public void INI()
     {
-        float v;
-        if (Prefs.HasKey(PrefKeys.GMPVolume))
-        {
-            v = Prefs.GetFloat(PrefKeys.GMPVolume);
-        }
-        else
-        {
-            Prefs.SetFloat(PrefKeys.GMPVolume, PrefKeys.DefaultGMPVolume);
-            v = PrefKeys.DefaultGMPVolume;
-        }
+        var v = StoredSetting.Read(Prefs, Log, "spirit box", PrefKeys.GMPVolume, PrefKeys.DefaultGMPVolume, isVolume: true);
 
         // Before the listener exists, so the stored value is not taken for a change.
         Volume.Value = v;

@@ -86,6 +86,25 @@ public sealed class StoredNumberTests
     }
 
     [Theory]
+    [InlineData(5f, 1f)]
+    [InlineData(-0.5f, 0f)]
+    [InlineData(float.PositiveInfinity, PrefKeys.DefaultGMPVolume)]
+    [InlineData(0.7f, 0.7f)]
+    public void A_stored_spirit_box_volume_is_brought_into_0_to_1_and_a_non_finite_one_counts_as_missing(float stored, float volume)
+    {
+        var game = new GameFixture();
+        game.Prefs.SetFloat(PrefKeys.GMPVolume, stored);
+        game.Start();
+        game.Tap("OpenGMSpBox");
+        game.Frames(1);
+
+        var box = game.World.Find("SpiritBox", activeOnly: false)!.GetComponent<Wraithwatch.Game.SpiritBox.GMPBOX>()!;
+        Assert.Equal(volume, box.Volume.Value);
+        Assert.Equal(volume, box.GMPSource.Volume);
+        Assert.Equal(stored == volume ? 0 : 1, game.Log.Lines.Count(l => l.Contains("\"GMPVolume\"", StringComparison.Ordinal)));
+    }
+
+    [Theory]
     [InlineData(float.PositiveInfinity)]
     [InlineData(float.NegativeInfinity)]
     public void A_non_finite_music_flag_counts_as_missing(float stored)
