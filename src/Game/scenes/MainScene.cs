@@ -15,6 +15,9 @@ namespace Wraithwatch.Game.Scenes;
 /// and the language picker, all wired. Each piece of the overlay is built by one builder, listed
 /// in <see cref="OverlayBuilders"/> in drawing order; a builder binds its own labels' texts as it
 /// makes them (see <see cref="TextRow"/>), so the order of builders is only the drawing order.
+/// What joins pieces of several builders (the ritual grids to the confirmation message, the
+/// adverts to the shop's offer buttons, a note beside an options row) is made by the
+/// <see cref="Connections"/>, once every piece exists.
 /// </summary>
 public static partial class MainScene
 {
@@ -29,7 +32,6 @@ public static partial class MainScene
         BuildCameraNotice,
         BuildNegativeContrast,
         BuildOptionsScreen,
-        BuildControlFeedback,
         BuildShop,
         BuildSpiritBoxScreen,
         BuildRouletteScreen,
@@ -38,12 +40,18 @@ public static partial class MainScene
         BuildDescription,
         BuildMessages,
         BuildProgressPanel,
-        BuildRituals,
-        BuildAds,
         BuildDebug,
         BuildQuitQuestion,
         BuildPicker,
         BuildStoreNotice,
+    ];
+
+    /// <summary>The builders that join the pieces of others: they run after every piece is built.</summary>
+    private static readonly Action<Wiring>[] Connections =
+    [
+        BuildControlFeedback,
+        BuildRituals,
+        BuildAds,
     ];
 
     public static void Build(Scene scene)
@@ -75,6 +83,11 @@ public static partial class MainScene
         foreach (var build in OverlayBuilders)
         {
             build(wiring);
+        }
+
+        foreach (var connect in Connections)
+        {
+            connect(wiring);
         }
 
         AddTexts(hub, wiring);
