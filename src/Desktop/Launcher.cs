@@ -9,6 +9,7 @@ using Wraithwatch.Engine.Hosting;
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Services;
 using Wraithwatch.Game;
+using Wraithwatch.Game.Economy;
 using Wraithwatch.Game.Radar;
 using Wraithwatch.Game.Scenes;
 
@@ -58,7 +59,8 @@ public static class Launcher
             return 1;
         }
 
-        if (o.ImportProgress != null && ProgressTransfer.Check(o.ImportProgress) is string refused)
+        GameProgress? imported = null;
+        if (o.ImportProgress != null && ProgressTransfer.Check(o.ImportProgress, out imported) is string refused)
         {
             Console.Error.WriteLine(refused);
             return ProgressTransfer.Refused;
@@ -103,7 +105,7 @@ public static class Launcher
                 if (transfer)
                 {
                     var network = new NetworkReachability { ForcedOffline = o.Offline };
-                    return ProgressTransfer.Run(o, Services(o, dataDir, prefs, log, network, new NoGyroscope(), new SilentAudio(), new RecordingGraphics(), new FixedScreen(o.Window.Width, o.Window.Height), new MainThreadDispatcher()));
+                    return ProgressTransfer.Run(o, Services(o, dataDir, prefs, log, network, new NoGyroscope(), new SilentAudio(), new RecordingGraphics(), new FixedScreen(o.Window.Width, o.Window.Height), new MainThreadDispatcher()), imported);
                 }
 
                 if (o.Headless && o.FrameStats != null)

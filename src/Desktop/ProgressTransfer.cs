@@ -18,22 +18,27 @@ public static class ProgressTransfer
     /// <summary>Exit code when the file to import is refused.</summary>
     public const int Refused = 2;
 
-    /// <summary>Checks the file to import; the sentence for stderr when it is refused, null when it can be applied.</summary>
-    public static string? Check(string file)
+    /// <summary>
+    /// Reads and checks the file to import, once (a pipe can be read only once): the sentence for
+    /// stderr when it is refused, null with the record read when it can be applied.
+    /// </summary>
+    public static string? Check(string file, out GameProgress? record)
     {
+        record = new GameProgress();
         try
         {
-            new GameProgress().SetData(file);
+            record.SetData(file);
             return null;
         }
         catch (SnapshotRefusedException e)
         {
+            record = null;
             return $"The progress file {file} was refused: {e.Message.TrimEnd('.')}. Nothing was changed.";
         }
     }
 
-    /// <summary>Exports to or imports from the file the options name, on the given services' store.</summary>
-    public static int Run(GameOptions o, PlatformServices services)
+    /// <summary>Exports to the file the options name, or applies the <paramref name="imported"/> record that <see cref="Check"/> read, on the given services' store.</summary>
+    public static int Run(GameOptions o, PlatformServices services, GameProgress? imported)
     {
         var host = new HeadlessHost(services, WraithwatchGame.Install, 1f / 60f);
         host.Boot();
@@ -50,16 +55,7 @@ public static class ProgressTransfer
         }
 
         var progress = new GameProgress(player);
-        try
-        {
-            progress.SetData(o.ImportProgress!);
-        }
-        catch (SnapshotRefusedException e)
-        {
-            Console.Error.WriteLine($"The progress file {o.ImportProgress} was refused: {e.Message.TrimEnd('.')}. Nothing was changed.");
-            return Refused;
-        }
-
+        progress.Ini(imported ?? throw new ArgumentNullException(nameof(imported), "an import needs the record its file was checked into"));
         progress.Load();
         host.StepFrame();
         Console.WriteLine($"Progress imported from {o.ImportProgress}: {progress.skulls} skulls, {progress.CheckOpenRituals()} open rituals.");

@@ -51,5 +51,40 @@ public sealed class ProgressTransferTests : IDisposable
         Assert.Equal(before, File.ReadAllBytes(Path.Combine(to, "prefs.db")));
     }
 
+    [Fact]
+    public async Task Progress_is_imported_from_a_pipe_which_can_be_read_only_once()
+    {
+        var from = Path.Combine(root, "from");
+        var to = Path.Combine(root, "to");
+        var file = Path.Combine(root, "progress.xml");
+        using (var store = new SqlitePreferenceStore(Directory.CreateDirectory(from).FullName, new MemoryDebugLog()))
+        {
+            store.SetInt("Money", 4321);
+        }
+
+        var export = Run("--data-dir", from, "--export-progress", file);
+        Assert.True(export.ExitCode == 0, export.Output);
+        var pipe = Path.Combine(root, "progress.pipe");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe]))
+        {
+            mkfifo.WaitForExit();
+            Assert.Equal(0, mkfifo.ExitCode);
+        }
+
+        var document = File.ReadAllBytes(file);
+        var writer = Task.Run(() =>
+        {
+            using var end = new FileStream(pipe, FileMode.Open, FileAccess.Write);
+            end.Write(document);
+        });
+
+        var import = Run("--data-dir", to, "--import-progress", pipe);
+
+        Assert.True(import.ExitCode == 0, import.Output);
+        await writer.WaitAsync(TimeSpan.FromSeconds(5));
+        using var imported = new SqlitePreferenceStore(to, new MemoryDebugLog());
+        Assert.Equal(4321, imported.GetInt("Money"));
+    }
+
     private static (int ExitCode, string Output) Run(params string[] args) => GameProcess.Run(args, NoDisplay, TimeSpan.FromSeconds(60));
 }
