@@ -26,7 +26,7 @@ public sealed class QuickKeyTests(RaylibWindowFixture window) : IClassFixture<Ra
         seen.Clear();
 
         keyboard.Send("F12", "-F12", "Left", "-Left");
-        Frame(world, input);
+        FrameUntil(world, input, () => seen.Count >= 2);
         Assert.Equal([Key.Left, Key.F12], seen.Order());
         Assert.False(world.Input.GetKey(Key.F12), "a key let go is still held");
         Assert.False(input.QuitPressed);
@@ -37,12 +37,12 @@ public sealed class QuickKeyTests(RaylibWindowFixture window) : IClassFixture<Ra
 
         // A held key is seen once, and held until it is let go.
         keyboard.Send("Right");
-        Frame(world, input);
+        FrameUntil(world, input, () => seen.Count > 0);
         Frame(world, input);
         Assert.Equal([Key.Right], seen);
         Assert.True(world.Input.GetKey(Key.Right));
         keyboard.Send("-Right");
-        Frame(world, input);
+        FrameUntil(world, input, () => !world.Input.GetKey(Key.Right));
         Assert.False(world.Input.GetKey(Key.Right));
         _ = window;
     }
@@ -57,18 +57,15 @@ public sealed class QuickKeyTests(RaylibWindowFixture window) : IClassFixture<Ra
         Frame(world, input);
 
         keyboard.Send("q", "-q");
-        Frame(world, input);
-        Assert.False(input.QuitPressed);
+        Assert.False(FrameUntil(world, input, () => seen.Contains(Key.Q)), "a plain q asked to quit");
         Assert.Contains(Key.Q, seen);
 
         keyboard.Send("Control_L", "q", "-q", "-Control_L");
-        Frame(world, input);
-        Assert.True(input.QuitPressed);
+        Assert.True(FrameUntil(world, input, () => input.QuitPressed), "a quick Ctrl+Q did not ask to quit");
 
         keyboard.Send("F11", "-F11");
-        Frame(world, input);
+        Assert.False(FrameUntil(world, input, () => seen.Contains(Key.F11)), "F11 asked to quit");
         Assert.Contains(Key.F11, seen);
-        Assert.False(input.QuitPressed);
     }
 
     private static void Focus(XTestKeyboard keyboard)
@@ -88,6 +85,29 @@ public sealed class QuickKeyTests(RaylibWindowFixture window) : IClassFixture<Ra
         Raylib.EndDrawing();
         input.Poll(world, new ScreenLayout(RaylibWindowFixture.Width, RaylibWindowFixture.Height));
         world.Step(1f / 30f);
+    }
+
+    /// <summary>
+    /// Runs frames until <paramref name="done"/> holds, for at most a second: the X server passes
+    /// test keys on to the window when it next handles input, which can be after the next frame
+    /// has read the window's events. Returns whether any of those frames asked to quit.
+    /// </summary>
+    private static bool FrameUntil(World world, RaylibInput input, Func<bool> done)
+    {
+        var quit = false;
+        for (var i = 0; i < 50; i++)
+        {
+            Frame(world, input);
+            quit |= input.QuitPressed;
+            if (done())
+            {
+                break;
+            }
+
+            Thread.Sleep(20);
+        }
+
+        return quit;
     }
 
     /// <summary>A world whose only object writes down each key the frame reports pressed.</summary>
