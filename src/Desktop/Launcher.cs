@@ -140,7 +140,10 @@ public static class Launcher
         catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException)
         {
             log.Log($"The preference store cannot be opened: {e.Message}");
-            Console.Error.WriteLine($"The saved game in {dataDir} cannot be opened right now ({e.Message}). Nothing was changed; check the disk and try again.");
+            var file = Path.Combine(dataDir, SqlitePreferenceStore.FileName);
+            Console.Error.WriteLine(Directory.Exists(file)
+                ? $"The saved game {file} is a folder, not a file. Nothing was changed; move the folder away, or start the game with another --data-dir."
+                : $"The saved game in {dataDir} cannot be opened right now ({e.Message}). Nothing was changed; check the disk and try again.");
             return (null, StoreUnavailable);
         }
     }

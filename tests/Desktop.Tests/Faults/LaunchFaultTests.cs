@@ -24,7 +24,7 @@ public sealed class LaunchFaultTests : IDisposable
         var (code, output) = Run("--data-dir", folder, "--headless", "--frames", "1");
 
         Assert.Equal(4, code);
-        AssertPlain(output, "cannot be opened");
+        AssertPlain(output, "is a folder, not a file");
     }
 
     [SmallDiskFact]
