@@ -274,6 +274,8 @@ public static class Launcher
 
         public float? FixedDelta => inner.FixedDelta;
 
+        public bool CloseRequested => inner.CloseRequested;
+
         public void StepFrame()
         {
             before();

@@ -28,6 +28,10 @@ public sealed class HeadlessHost : IGameHost
     /// <inheritdoc/>
     public float? FixedDelta { get; }
 
+    /// <inheritdoc/>
+    /// <remarks>Without a window, only the game's own quit ends a run.</remarks>
+    public bool CloseRequested => World.QuitRequested;
+
     /// <summary>Loads the scene with this build index now (the boot scene is 0).</summary>
     public HeadlessHost Boot(int buildIndex = 0)
     {

@@ -9,6 +9,9 @@ public interface IGameHost
     /// <summary>The fixed frame length, or null when frames follow the real clock.</summary>
     float? FixedDelta { get; }
 
+    /// <summary>The run is to end: the game asked to quit, or the player closed the window.</summary>
+    bool CloseRequested { get; }
+
     /// <summary>Runs one frame (drawing it, where the host draws).</summary>
     void StepFrame();
 

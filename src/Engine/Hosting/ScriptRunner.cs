@@ -47,8 +47,8 @@ public sealed class ScriptRunner(IGameHost host, TextWriter errors)
                 return Failed;
             }
 
-            // The game itself may end the run: the player confirmed quitting.
-            if (quit || host.World.QuitRequested)
+            // The game itself may end the run: the player confirmed quitting or closed the window.
+            if (quit || host.CloseRequested)
             {
                 break;
             }
@@ -76,7 +76,7 @@ public sealed class ScriptRunner(IGameHost host, TextWriter errors)
                 Wait(seconds);
                 return null;
             case "frames":
-                for (var i = int.Parse(arg, CultureInfo.InvariantCulture); i > 0; i--)
+                for (var i = int.Parse(arg, CultureInfo.InvariantCulture); i > 0 && !host.CloseRequested; i--)
                 {
                     host.StepFrame();
                 }
@@ -140,7 +140,7 @@ public sealed class ScriptRunner(IGameHost host, TextWriter errors)
     {
         if (host.FixedDelta is float step)
         {
-            for (var i = HeadlessHost.FramesFor(seconds, step); i > 0; i--)
+            for (var i = HeadlessHost.FramesFor(seconds, step); i > 0 && !host.CloseRequested; i--)
             {
                 host.StepFrame();
             }
@@ -149,7 +149,7 @@ public sealed class ScriptRunner(IGameHost host, TextWriter errors)
         }
 
         var until = host.World.Time.UnscaledTime + seconds;
-        while (host.World.Time.UnscaledTime < until)
+        while (host.World.Time.UnscaledTime < until && !host.CloseRequested)
         {
             host.StepFrame();
         }
