@@ -141,7 +141,7 @@ public sealed class BadInputTests
     }
 
     [Fact]
-    public void Unwired_parts_are_skipped()
+    public void A_language_change_without_the_ritual_grid_spirit_box_and_filter_row_still_relabels_the_texts()
     {
         using var tree = new LanguageTree().WithAllLanguages();
         var rig = TextRig.Launch(tree.Root, wireRelabels: false);

@@ -16,9 +16,6 @@ namespace Wraithwatch.Game.Tests.Scenes;
 
 public sealed class MainSceneTests
 {
-    /// <summary>References the scene leaves empty: none now that every subsystem is in it.</summary>
-    private static readonly HashSet<string> NotInScene = [];
-
     /// <summary>Lists that the game fills from the ritual content, not from the scene's wiring: empty while the tree holds no rituals.</summary>
     private static readonly HashSet<string> FilledFromContent = ["AllRitual.patchL", "AllRitual.patchN", "AllRitual.patchH", "SpawnRituals.objopen", "SpawnRituals.objclose"];
 
@@ -46,11 +43,6 @@ public sealed class MainSceneTests
         Assert.NotEmpty(fields);
         foreach (var field in fields)
         {
-            if (NotInScene.Contains($"{type.Name}.{field.Name}"))
-            {
-                continue;
-            }
-
             var value = field.GetValue(component);
             Assert.True(value != null, $"{type.Name}.{field.Name} is not set");
             if (value is IList list && !FilledFromContent.Contains($"{type.Name}.{field.Name}"))
