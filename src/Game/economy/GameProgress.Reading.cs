@@ -64,7 +64,10 @@ public sealed partial class GameProgress
         return document;
     }
 
-    private static GameProgress Read(Stream stream)
+    /// <summary>The fields a snapshot the game writes always holds: a record without one of them is no whole record.</summary>
+    private static readonly string[] Fields = ["skulls", "openlight", "opennormal", "openhard", "ritualName", "ritualvalue"];
+
+    private static GameProgress Read(MemoryStream stream)
     {
         var settings = new XmlReaderSettings
         {
@@ -83,13 +86,42 @@ public sealed partial class GameProgress
                 throw new SnapshotRefusedException("the file is not a progress snapshot");
             }
 
-            return (GameProgress)serializer.Deserialize(reader)!;
+            var read = (GameProgress)serializer.Deserialize(reader)!;
+
+            // A missing field would be read as its default and wipe what the player has.
+            stream.Position = 0;
+            if (MissingField(stream, settings) is string field)
+            {
+                throw new SnapshotRefusedException($"it has no {field}, so it is not a whole progress snapshot");
+            }
+
+            return read;
         }
         catch (Exception e) when (e is InvalidOperationException or XmlException)
         {
             var why = (e.InnerException ?? e).Message;
             throw new SnapshotRefusedException("the file is not a readable progress snapshot: " + why, e);
         }
+    }
+
+    private static string? MissingField(Stream stream, XmlReaderSettings settings)
+    {
+        using var reader = XmlReader.Create(stream, settings);
+        reader.MoveToContent();
+        var present = new HashSet<string>(StringComparer.Ordinal);
+        if (!reader.IsEmptyElement)
+        {
+            var depth = reader.Depth;
+            while (reader.Read() && reader.Depth > depth)
+            {
+                if (reader.NodeType == XmlNodeType.Element && reader.Depth == depth + 1)
+                {
+                    present.Add(reader.LocalName);
+                }
+            }
+        }
+
+        return Array.Find(Fields, f => !present.Contains(f));
     }
 
     private static void Check(GameProgress g)

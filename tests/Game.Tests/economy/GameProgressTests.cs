@@ -81,6 +81,8 @@ public sealed class GameProgressTests : IDisposable
         { "a flag of 7", Doc(10, 7, 0, [], []) },
         { "a key that is no ritual's", Doc(10, 0, 0, ["Money"], [99999]) },
         { "a negative ritual value", Doc(10, 0, 0, ["Light0"], [-1]) },
+        { "a record with only a balance", "<GameProgress><skulls>5</skulls></GameProgress>" },
+        { "a record without its rituals", "<GameProgress><skulls>5</skulls><openlight>1</openlight><opennormal>1</opennormal><openhard>0</openhard></GameProgress>" },
     };
 
     [Theory]
