@@ -1,9 +1,12 @@
+using System.Text;
+
 namespace Wraithwatch.Desktop.Text;
 
 /// <summary>
-/// Where a line may break: after spaces, and around Chinese/Japanese characters, which are
-/// written without spaces — except before closing punctuation, small kana and the long-vowel
-/// mark, and after opening brackets, which Japanese typesetting never leaves at a line's edge.
+/// Where a line may break: after spaces, after a hyphen that joins two words ("СПИРИТ-" then
+/// "БОКС"), and around Chinese/Japanese characters, which are written without spaces — except
+/// before closing punctuation, small kana and the long-vowel mark, and after opening brackets,
+/// which Japanese typesetting never leaves at a line's edge.
 /// </summary>
 internal static class LineBreakRules
 {
@@ -31,6 +34,20 @@ internal static class LineBreakRules
         _ => false,
     };
 
+    /// <summary>
+    /// Whether a line may end between <paramref name="previous"/> and <paramref name="next"/>;
+    /// <paramref name="beforePrevious"/> is the character before <paramref name="previous"/>, or −1.
+    /// </summary>
+    public static bool CanBreakBetween(int beforePrevious, int previous, int next)
+    {
+        if (previous == '-' && IsLetter(beforePrevious) && IsLetter(next))
+        {
+            return true;
+        }
+
+        return CanBreakBetween(previous, next);
+    }
+
     /// <summary>Whether a line may end between <paramref name="previous"/> and <paramref name="next"/>.</summary>
     public static bool CanBreakBetween(int previous, int next)
     {
@@ -52,6 +69,9 @@ internal static class LineBreakRules
 
         return !Contains(NoBreakBefore, next) && !Contains(NoBreakAfter, previous);
     }
+
+    private static bool IsLetter(int codepoint)
+        => Rune.IsValid(codepoint) && Rune.IsLetter(new Rune(codepoint)) && !IsCjk(codepoint);
 
     private static bool Contains(string set, int codepoint)
         => codepoint <= 0xFFFF && set.Contains((char)codepoint, StringComparison.Ordinal);

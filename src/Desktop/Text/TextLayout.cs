@@ -129,13 +129,14 @@ public sealed class TextLayout
             int breakAt = -1;
             float widthAtBreak = 0;
             int previous = -1;
+            int beforePrevious = -1;
             int lineEnd = end;
             int next = end;
             for (int i = lineStart; i < end;)
             {
                 int codepoint = Decode(text, i, out int length);
                 float advance = Advance(codepoint, size);
-                if (previous >= 0 && LineBreakRules.CanBreakBetween(previous, codepoint))
+                if (previous >= 0 && LineBreakRules.CanBreakBetween(beforePrevious, previous, codepoint))
                 {
                     breakAt = i;
                     widthAtBreak = contentWidth;
@@ -168,6 +169,7 @@ public sealed class TextLayout
 
                 if (codepoint != '\r')
                 {
+                    beforePrevious = previous;
                     previous = codepoint;
                 }
 

@@ -24,7 +24,10 @@ public sealed class TextLayoutTests
     [InlineData("あい「うえ」", 60, new[] { "あい", "「う", "え」" })]
     [InlineData("Wi-Fiに接続", 60, new[] { "Wi-Fi", "に接続" })]
     [InlineData("𠮷𠮷𠮷", 45, new[] { "𠮷𠮷", "𠮷" })]
-    public void WrapsAtSpacesAndBetweenJapaneseCharacters(string text, float boxWidth, string[] expected)
+    [InlineData("СПИРИТ-БОКС", 80, new[] { "СПИРИТ-", "БОКС" })]
+    [InlineData("--camera", 50, new[] { "--cam", "era" })]
+    [InlineData("-5 -7", 30, new[] { "-5", "-7" })]
+    public void WrapsAtSpacesHyphensAndBetweenJapaneseCharacters(string text, float boxWidth, string[] expected)
     {
         var laid = layout.Lay(text, 10, boxWidth, 1000, TextAlign.UpperLeft, wrap: true);
 
