@@ -7,13 +7,20 @@ namespace Wraithwatch.Bench.Compare;
 /// The whole-process comparison: builds the game (Release, as the README runs it) and the two
 /// reference programs, then runs them alternately under a private Xvfb, game then reference,
 /// so that whatever else loads the machine weighs on both sides alike, and prints each figure
-/// as the median of the pair-by-pair ratios with their range.
+/// as the median of the pair-by-pair ratios with their range. Frame runs last a fixed time on
+/// the clock on both sides, not a number of frames.
 /// Usage: <c>dotnet run -c Release --project bench -- compare [--pairs N] [--only start|small|large]</c>.
 /// </summary>
 public static class Comparison
 {
     private const string Small = "540x960";
     private const string Large = "1080x1920";
+
+    /// <summary>Frames from this long after the first one are steady, on both sides (the game's --frame-stats, the references' probe).</summary>
+    private const double SettleSeconds = 2.0;
+
+    /// <summary>Fewer steady frames than this give no p99 worth the name: such a run is left out, and said to be.</summary>
+    private const int MinSteadyFrames = 100;
 
     private static readonly string[] Filters = ["night vision", "negative", "thermal"];
 
@@ -53,14 +60,20 @@ public static class Comparison
                 StartUp(runner, report, work, pairs);
             }
 
+            var leftOut = 0;
             if (only is "" or "small")
             {
-                Frames(runner, report, work, pairs, Small, gameSeconds: 20, referenceFrames: 700);
+                leftOut += Frames(runner, report, work, pairs, Small, seconds: SettleSeconds + 6);
             }
 
             if (only is "" or "large")
             {
-                Frames(runner, report, work, pairs, Large, gameSeconds: 12, referenceFrames: 420);
+                leftOut += Frames(runner, report, work, pairs, Large, seconds: SettleSeconds + 10);
+            }
+
+            if (leftOut > 0)
+            {
+                report.Note($"{leftOut} runs had fewer than {MinSteadyFrames} steady frames: their frame times and bytes are left out of the figures above (the rows say which).");
             }
 
             return 0;
@@ -111,8 +124,14 @@ public static class Comparison
             $"game {Spread.Of(coldGame).Format("F0")} ms, bare window {Spread.Of(coldBare).Format("F0")} ms");
     }
 
-    /// <summary>Steady frames of each filter against the equal-load scene at the same window size.</summary>
-    private static void Frames(Runner runner, Report report, string work, int pairs, string window, int gameSeconds, int referenceFrames)
+    /// <summary>
+    /// Steady frames of each filter against the equal-load scene at the same window size. Both
+    /// sides draw unpaced frames for the same <paramref name="seconds"/> on the clock, whatever
+    /// their speed, so that each has steady frames after the settling time and the machine's load
+    /// weighs on both for as long. A run that still has too few is left out of the steady figures,
+    /// and its rows say so.
+    /// </summary>
+    private static int Frames(Runner runner, Report report, string work, int pairs, string window, double seconds)
     {
         var cache = Path.Combine(work, "mesa-frames");
         Directory.CreateDirectory(cache);
@@ -123,52 +142,88 @@ public static class Comparison
         var rss = Filters.ToDictionary(f => f, _ => new List<double>());
         var gcs = Filters.ToDictionary(f => f, _ => new List<double>());
         var gameMs = Filters.ToDictionary(f => f, _ => new List<double>());
+        var gameSteady = Filters.ToDictionary(f => f, _ => new List<double>());
+        var refSteady = Filters.ToDictionary(f => f, _ => new List<double>());
         var refMs = new List<double>();
         var refTail = new List<double>();
         for (var i = 0; i < pairs; i++)
         {
             foreach (var filter in Filters)
             {
-                var g = runner.Game(window, Script(filter, gameSeconds), cache);
-                var r = runner.Scene(window, referenceFrames, cache);
-                frame[filter].Add(g["frame_median_ms"] / r["steady_median_ms"]);
-                tail[filter].Add(g["frame_p99_ms"] / g["frame_median_ms"]);
-                bytes[filter].Add(g["allocated_bytes_per_steady_frame"]);
+                var g = runner.Game(window, Script(filter, seconds), cache);
+                var r = runner.SceneFor(window, seconds, cache);
+                gameSteady[filter].Add(g["steady_frames"]);
+                refSteady[filter].Add(r["steady_frames"]);
                 rss[filter].Add(g["peak_rss_kb"] / r["vmhwm"]);
                 gcs[filter].Add(g["gc_count_after_first_frame"]);
-                gameMs[filter].Add(g["frame_median_ms"]);
-                refMs.Add(r["steady_median_ms"]);
-                refTail.Add(r["steady_p99_ms"] / r["steady_median_ms"]);
+                if (Settled(g["steady_frames"]))
+                {
+                    tail[filter].Add(g["frame_p99_ms"] / g["frame_median_ms"]);
+                    bytes[filter].Add(g["allocated_bytes_per_steady_frame"]);
+                    gameMs[filter].Add(g["frame_median_ms"]);
+                }
+
+                if (Settled(r["steady_frames"]))
+                {
+                    refMs.Add(r["steady_median_ms"]);
+                    refTail.Add(r["steady_p99_ms"] / r["steady_median_ms"]);
+                }
+
+                if (Settled(g["steady_frames"]) && Settled(r["steady_frames"]))
+                {
+                    frame[filter].Add(g["frame_median_ms"] / r["steady_median_ms"]);
+                }
             }
         }
 
+        var allRefSteady = Filters.SelectMany(f => refSteady[f]).ToList();
         foreach (var filter in Filters)
         {
             var goal = filter == "thermal" ? 1.0 : 0.6;
             report.Row($"frame, {filter}, {window}", Spread.Of(frame[filter]), filter == "thermal" ? "≤ 1.0×" : "≤ 0.6×", goal,
-                $"game {Spread.Of(gameMs[filter]).Format()} ms, reference {Spread.Of(refMs).Format()} ms");
+                $"game {Spread.Of(gameMs[filter]).Format()} ms, reference {Spread.Of(refMs).Format()} ms; "
+                + $"steady frames: game {Spread.Of(gameSteady[filter]).Format("F0")}, reference {Spread.Of(refSteady[filter]).Format("F0")}"
+                + LeftOut("game", gameSteady[filter]) + LeftOut("reference", refSteady[filter]));
         }
 
         foreach (var filter in Filters)
         {
             report.Row($"frame p99 / median, {filter}, {window}", Spread.Of(tail[filter]), "≤ 1.5×", 1.5,
-                $"reference's own {Spread.Of(refTail).Format()}");
+                $"reference's own {Spread.Of(refTail).Format()}" + LeftOut("game", gameSteady[filter]) + LeftOut("reference", allRefSteady));
         }
 
         foreach (var filter in Filters)
         {
             report.Row($"managed bytes per steady frame, {filter}, {window}", Spread.Of(bytes[filter]), "0", 0,
-                $"GCs after the first frame {Spread.Of(gcs[filter]).Format("F0")}", unit: " B", format: "F1");
+                $"GCs after the first frame {Spread.Of(gcs[filter]).Format("F0")}" + LeftOut("game", gameSteady[filter]), unit: " B", format: "F1");
         }
 
         foreach (var filter in Filters)
         {
             report.Row($"peak RSS / equal-load loop, {filter}, {window}", Spread.Of(rss[filter]), "≤ 1.1×", 1.1, "");
         }
+
+        return Filters.Sum(f => gameSteady[f].Count(n => !Settled(n))) + allRefSteady.Count(n => !Settled(n));
     }
 
-    /// <summary>A new player's first minutes: pick English, close the hint, choose the filter, then play.</summary>
-    private static string Script(string filter, int seconds)
+    /// <summary>Whether a run had enough steady frames for its median and p99 to mean something.</summary>
+    private static bool Settled(double steadyFrames) => steadyFrames >= MinSteadyFrames;
+
+    /// <summary>"; left out: 1 of 5 game runs, with fewer than 100 steady frames (0)", or nothing when every run settled.</summary>
+    private static string LeftOut(string side, List<double> steadyFrames)
+    {
+        var few = steadyFrames.Where(n => !Settled(n)).ToList();
+        if (few.Count == 0)
+        {
+            return "";
+        }
+
+        var counts = string.Join(", ", few.Select(n => double.IsFinite(n) ? n.ToString("F0", CultureInfo.InvariantCulture) : "none reported"));
+        return $"; left out: {few.Count} of {steadyFrames.Count} {side} runs, with fewer than {MinSteadyFrames} steady frames ({counts})";
+    }
+
+    /// <summary>A new player's first minutes: pick English, close the hint, choose the filter, then play for <paramref name="seconds"/> on the clock.</summary>
+    private static string Script(string filter, double seconds)
     {
         var choose = filter switch
         {
@@ -176,7 +231,7 @@ public static class Comparison
             "thermal" => "click OpenOptions\nclick Previous\nkey Escape\n",
             _ => "",
         };
-        return $"click SelectEng\nclick CloseMessage\n{choose}wait {seconds}\nquit\n";
+        return string.Create(CultureInfo.InvariantCulture, $"click SelectEng\nclick CloseMessage\n{choose}run {seconds}\nquit\n");
     }
 
     private static void Build(string root, string project)

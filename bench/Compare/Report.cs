@@ -18,7 +18,16 @@ public sealed class Report(TextWriter output)
     public void Row(string figure, Spread spread, string goal, double limit, string detail, string unit = "×", string format = "F2")
     {
         var met = spread.Count == 0 ? "?" : spread.Median <= limit + 1e-9 ? "yes" : "no";
-        output.WriteLine($"| {figure} | {spread.Format(format)}{unit} | {goal} | {met} | {detail} |");
+        var value = spread.Count == 0 ? "no run to measure" : spread.Format(format) + unit;
+        output.WriteLine($"| {figure} | {value} | {goal} | {met} | {detail} |");
+        output.Flush();
+    }
+
+    /// <summary>A line under the table.</summary>
+    public void Note(string text)
+    {
+        output.WriteLine();
+        output.WriteLine(text);
         output.Flush();
     }
 }

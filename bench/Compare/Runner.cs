@@ -30,9 +30,13 @@ public sealed class Runner(string display, string work, string game, string bare
     public RunResult Bare(string window, int frames, string shaderCache) =>
         RunResult.FromProbe(Run(bare, [frames.ToString(CultureInfo.InvariantCulture), "--win", window], shaderCache, "PROBE_T0_NS", nanoseconds: true));
 
-    /// <summary>The equal-load scene, drawn at the window's size.</summary>
+    /// <summary>The equal-load scene, drawn at the window's size, for a number of frames.</summary>
     public RunResult Scene(string window, int frames, string shaderCache) =>
         RunResult.FromProbe(Run(scene, [frames.ToString(CultureInfo.InvariantCulture), "--win", window], shaderCache, "PROBE_T0_NS", nanoseconds: true));
+
+    /// <summary>The equal-load scene, drawn at the window's size until <paramref name="seconds"/> after its first frame.</summary>
+    public RunResult SceneFor(string window, double seconds, string shaderCache) =>
+        RunResult.FromProbe(Run(scene, ["--seconds", seconds.ToString(CultureInfo.InvariantCulture), "--win", window], shaderCache, "PROBE_T0_NS", nanoseconds: true));
 
     private string Run(string program, string[] args, string shaderCache, string launchVariable, bool nanoseconds)
     {

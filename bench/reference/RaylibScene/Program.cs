@@ -5,13 +5,15 @@
 //   Latin/Cyrillic/Japanese), radar circle + rotating beam line;
 // then a two-pass GLSL 330 post-process (H blur  rtA->rtB, V blur + thermal map rtB->rtA),
 // then rtA drawn scaled (letterboxed) into the window.
-// usage: RaylibScene [frames=600] [--rt WxH] [--win WxH] [--skip feed,bill,tiles,text,radar,post]
+// usage: RaylibScene [frames=600] [--seconds S] [--rt WxH] [--win WxH] [--skip feed,bill,tiles,text,radar,post]
 //                    [--font small|large] [--shot out.png]
+// --seconds S draws frames until S seconds after the first one instead of a number of frames.
 using System.Numerics;
 using Raylib_cs;
 
 Probe.Start("raylib-scene");
 int frames = 600, rtW = 0, rtH = 0, winW = 540, winH = 960;
+double seconds = 0;
 var skip = new HashSet<string>();
 string fontSet = "small";
 string? shot = null;
@@ -24,6 +26,7 @@ for (int i = 0; i < args.Length; i++)
         case "--skip": foreach (var s in args[++i].Split(',')) skip.Add(s); break;
         case "--font": fontSet = args[++i]; break;
         case "--shot": shot = args[++i]; break;
+        case "--seconds": seconds = double.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture); break;
         default: frames = int.Parse(args[i]); break;
     }
 }
@@ -227,6 +230,8 @@ void Frame(int i)
     Raylib.EndDrawing();
 }
 
+// In a timed run the frame count is only the room kept for frame times: a thousand a second.
+if (seconds > 0) frames = (int)Math.Ceiling(seconds * 1000);
 Frame(0);
 Probe.FirstFrameDone(frames);
 for (int i = 1; i <= frames; i++)
@@ -234,6 +239,7 @@ for (int i = 1; i <= frames; i++)
     Frame(i);
     Probe.FrameDone();
     if (shot != null && i == 30) { var im = Raylib.LoadImageFromScreen(); Raylib.ExportImage(im, shot); Raylib.UnloadImage(im); }
+    if (seconds > 0 && Probe.MsSinceFirstFrame() >= seconds * 1000) break;
 }
 Probe.LoopDone();
 Raylib.UnloadFont(font);

@@ -30,6 +30,7 @@ public static class Probe
 
     public static double Ms(long a, long b) => (b - a) * 1000.0 / Stopwatch.Frequency;
     public static double MsSinceMain() => Ms(T0, Stopwatch.GetTimestamp());
+    public static double MsSinceFirstFrame() => Ms(loopStartT, Stopwatch.GetTimestamp());
 
     public static void Put(string key, string value) => sb.Append(' ').Append(key).Append('=').Append(value);
     public static void Put(string key, double value) => Put(key, value.ToString("F2", System.Globalization.CultureInfo.InvariantCulture));

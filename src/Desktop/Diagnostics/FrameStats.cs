@@ -17,7 +17,6 @@ public sealed class FrameStats
     private const double BucketMs = 0.01;
     private const int Buckets = 100_000;
 
-    private readonly int[] all = new int[Buckets];
     private readonly int[] steady = new int[Buckets];
     private long firstMainFrame;
     private long lastFrame;
@@ -55,12 +54,10 @@ public sealed class FrameStats
 
         var ms = Stopwatch.GetElapsedTime(lastFrame, now).TotalMilliseconds;
         lastFrame = now;
-        var bucket = Math.Min(Buckets - 1, (int)(ms / BucketMs));
-        all[bucket]++;
         frames++;
         if (steadyStart != 0)
         {
-            steady[bucket]++;
+            steady[Math.Min(Buckets - 1, (int)(ms / BucketMs))]++;
             steadyFrames++;
         }
         else if (Stopwatch.GetElapsedTime(firstMainFrame, now).TotalSeconds >= SettleSeconds)
@@ -71,20 +68,22 @@ public sealed class FrameStats
         }
     }
 
-    /// <summary>The frame time at <paramref name="fraction"/> (0.5 the median) of the steady frames, or of all when none is steady yet.</summary>
+    /// <summary>
+    /// The frame time at <paramref name="fraction"/> (0.5 the median) of the steady frames, or NaN
+    /// when none was steady: start-up frames (first glyphs, shader compiles) never stand in for them.
+    /// </summary>
     public double Percentile(double fraction)
     {
-        var (histogram, count) = steadyFrames > 0 ? (steady, steadyFrames) : (all, frames);
-        if (count == 0)
+        if (steadyFrames == 0)
         {
             return double.NaN;
         }
 
-        var rank = Math.Max(1, (long)Math.Ceiling(fraction * count));
+        var rank = Math.Max(1, (long)Math.Ceiling(fraction * steadyFrames));
         long seen = 0;
-        for (var i = 0; i < histogram.Length; i++)
+        for (var i = 0; i < steady.Length; i++)
         {
-            seen += histogram[i];
+            seen += steady[i];
             if (seen >= rank)
             {
                 return (i + 0.5) * BucketMs;

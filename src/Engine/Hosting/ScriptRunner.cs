@@ -6,8 +6,11 @@ namespace Wraithwatch.Engine.Hosting;
 
 /// <summary>
 /// Runs an automation script, one command a line (a line whose first non-blank character is
-/// '#' is a comment): wait S, frames N, click NAME, click? NAME, drag NAME DX DY, key NAME,
+/// '#' is a comment): wait S, run S, frames N, click NAME, click? NAME, drag NAME DX DY, key NAME,
 /// type TEXT, net on|off, pause, resume, screenshot FILE, dump FILE, quit.
+/// <c>wait</c> counts the game's own seconds (with a fixed frame length, a number of frames);
+/// <c>run</c> keeps stepping frames until that many seconds have passed on the real clock, the
+/// platform services' <see cref="Platform.PlatformServices.Clock"/>, however long a frame takes.
 /// </summary>
 public sealed class ScriptRunner(IGameHost host, TextWriter errors)
 {
@@ -74,6 +77,14 @@ public sealed class ScriptRunner(IGameHost host, TextWriter errors)
                 }
 
                 Wait(seconds);
+                return null;
+            case "run":
+                if (!TryParseDouble(arg, out var real) || !double.IsFinite(real) || real < 0)
+                {
+                    return $"run expects a number of seconds, 0 or more, not \"{arg}\"";
+                }
+
+                RunFor(real);
                 return null;
             case "frames":
                 for (var i = int.Parse(arg, CultureInfo.InvariantCulture); i > 0 && !host.CloseRequested; i--)
@@ -150,6 +161,16 @@ public sealed class ScriptRunner(IGameHost host, TextWriter errors)
 
         var until = host.World.Time.UnscaledTime + seconds;
         while (host.World.Time.UnscaledTime < until && !host.CloseRequested)
+        {
+            host.StepFrame();
+        }
+    }
+
+    private void RunFor(double seconds)
+    {
+        var clock = host.World.Services.Clock;
+        var start = clock.GetTimestamp();
+        while (clock.GetElapsedTime(start).TotalSeconds < seconds && !host.World.QuitRequested)
         {
             host.StepFrame();
         }

@@ -45,6 +45,9 @@ public sealed record PlatformServices
     /// <summary>The analytics SDK: events with named parameters.</summary>
     public required IAnalyticsSdk Analytics { get; init; }
 
-    /// <summary>The wall clock and the player's time zone, for what goes by the calendar.</summary>
+    /// <summary>
+    /// The real clock: the wall-clock date and the player's time zone for what goes by the
+    /// calendar, and its timestamps for what goes by real seconds (a script's <c>run</c>).
+    /// </summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 }
