@@ -170,7 +170,7 @@ public sealed class ScriptRunner(IGameHost host, TextWriter errors)
     {
         var clock = host.World.Services.Clock;
         var start = clock.GetTimestamp();
-        while (clock.GetElapsedTime(start).TotalSeconds < seconds && !host.World.QuitRequested)
+        while (clock.GetElapsedTime(start).TotalSeconds < seconds && !host.CloseRequested)
         {
             host.StepFrame();
         }
