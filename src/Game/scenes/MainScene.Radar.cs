@@ -27,7 +27,7 @@ public static partial class MainScene
 
     private static void BuildRadar(Wiring w)
     {
-        var (kit, options, player, radar) = (w.Kit, w.Options, w.Player, w.Radar);
+        var (kit, options, radar) = (w.Kit, w.Options, w.Radar);
 
         // Behind every control: the tint that flickers when an apparition is detected.
         var flicker = kit.Panel(w.Overlay, "Flicker", Theme.Phosphor.WithAlpha(0f), blocksTaps: false);
@@ -39,8 +39,7 @@ public static partial class MainScene
         var top = new GameObject("TopBar", screen, ui: true).Band(0, 190);
         kit.Panel(top, "Shade", Color.Hex("#000000A0"), blocksTaps: false).GameObject.Fill();
         kit.Picture(top, "Skull", "art/skull", Theme.Bone).GameObject.Anchor(0, 0.5f, 110, 110, 40);
-        player.monetTxt.Add(kit.FieldLabel(top, "monetTxt", "0", Theme.TitleSize, TextAnchor.MiddleLeft, Theme.Bone, glow: true));
-        player.monetTxt[0].GameObject.Anchor(0, 0.5f, 420, 120, 170);
+        w.Balance(kit.FieldLabel(top, "monetTxt", "0", Theme.TitleSize, TextAnchor.MiddleLeft, Theme.Bone, glow: true)).GameObject.Anchor(0, 0.5f, 420, 120, 170);
 
         kit.IconButton(top, "OpenOptions", "art/icon_options", null, options.OpenOptions, "⚙").GameObject.Anchor(1, 0.5f, 140, 140, -40);
 

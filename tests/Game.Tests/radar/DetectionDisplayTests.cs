@@ -25,10 +25,11 @@ public sealed class DetectionDisplayTests
         Assert.Equal(detected, game.LabelAt("RadarScreen/DetectedStatus"));
         Assert.True(game.Shown("Canvas/RadarScreen/TopBar/Gain"));
         Assert.Equal("+50", game.LabelAt("RadarScreen/TopBar/Gain"));
-        Assert.Equal((balance + 50).ToString(System.Globalization.CultureInfo.InvariantCulture), game.LabelAt("RadarScreen/TopBar/monetTxt"));
 
+        // The balance counts up under the rising gain and ends on the new balance.
         game.Wait(DetectionDisplay.GainSeconds + 0.5);
         Assert.False(game.Shown("Canvas/RadarScreen/TopBar/Gain"));
+        Assert.Equal((balance + 50).ToString(System.Globalization.CultureInfo.InvariantCulture), game.LabelAt("RadarScreen/TopBar/monetTxt"));
 
         game.Radar.timeDespawn = 0.1f;
         game.Frames(1);
