@@ -50,7 +50,7 @@ public static partial class MainScene
         BuildReadouts(screen, top, w, flicker, scan, disc);
     }
 
-    private static GameObject BuildRadarDisc(GameObject screen, UiKit kit, Gcam radar)
+    private static RadarDisc BuildRadarDisc(GameObject screen, UiKit kit, Gcam radar)
     {
         var disc = kit.Picture(screen, "Radar", "art/radar", Color.Hex("#0A3323D0"), blocksTaps: true);
         disc.GameObject.Bottom(DockHeight + 10, RadarSize, RadarSize);
@@ -80,10 +80,15 @@ public static partial class MainScene
         blip.GameObject.AddComponent(new CircleCollider2D { Radius = BlipRadius });
         blip.GameObject.SetActive(false);
 
+        // Over the blip, shown only at a discovery: a second glow that swells out of it.
+        var glow = kit.Picture(blip.GameObject, "Glow", "art/blip", Theme.Danger);
+        glow.GameObject.Fill();
+        glow.GameObject.SetActive(false);
+
         radar.Flash = beam.GameObject;
         radar.center = pivot;
         radar.RadPoint = blip.GameObject;
-        return disc.GameObject;
+        return new RadarDisc(disc.GameObject, blip, glow);
     }
 
     /// <summary>The dock's captions: the shop's and the spirit box's are language lines, the roulette's a global row, the rituals' the text tables' own.</summary>
@@ -126,4 +131,7 @@ public static partial class MainScene
         w.Options.Message = hint;
         w.Hint.Hint = hint;
     }
+
+    /// <summary>What the instruments around the radar change on it: the disc, the blip and the blip's discovery glow.</summary>
+    private sealed record RadarDisc(GameObject Disc, Image Blip, Image Glow);
 }

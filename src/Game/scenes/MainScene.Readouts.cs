@@ -13,7 +13,7 @@ public static partial class MainScene
     /// the Heading, the bearing to the blip and the signal strength, and the floating gain under
     /// the balance; the display that runs them also flickers the tint behind the controls.
     /// </summary>
-    private static void BuildReadouts(GameObject screen, GameObject topBar, Wiring w, Image flicker, Text scan, GameObject disc)
+    private static void BuildReadouts(GameObject screen, GameObject topBar, Wiring w, Image flicker, Text scan, RadarDisc disc)
     {
         var kit = w.Kit;
         var detected = kit.Label(screen, "DetectedStatus", "", Theme.HeadingSize, color: Theme.Danger, glow: true);
@@ -43,7 +43,9 @@ public static partial class MainScene
             Signal = signal,
             Gain = gain,
             Flicker = flicker,
-            Disc = disc,
+            Disc = disc.Disc,
+            Blip = disc.Blip,
+            Glow = disc.Glow,
             Hint = w.Hint,
         });
     }
