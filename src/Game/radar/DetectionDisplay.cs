@@ -29,7 +29,7 @@ public sealed class DetectionDisplay : Component
     public const float DiscoverySeconds = 1.5f;
 
     /// <summary>The radar disc's size while the apparition is in view, as a share of its own.</summary>
-    public const float DiscInView = 0.55f;
+    public const float DiscInView = 0.5f;
 
     private const float GainRise = 110f;
 

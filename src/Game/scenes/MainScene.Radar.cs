@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Physics;
+using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Ui;
 using Wraithwatch.Game.Economy;
 using Wraithwatch.Game.Radar;
@@ -8,16 +9,22 @@ using Wraithwatch.Game.Shell;
 
 namespace Wraithwatch.Game.Scenes;
 
-/// <summary>The radar screen: balance and settings on top, the radar disc, the dock of screens at the bottom.</summary>
+/// <summary>The radar screen: balance and settings on top, the radar disc, the advert banner's place and the dock of screens at the bottom.</summary>
 public static partial class MainScene
 {
     /// <summary>Side of the radar's picture; the disc's radius is 480/1024 of it, as the art paints it.</summary>
-    public const float RadarSize = 720f;
+    public const float RadarSize = 640f;
 
     public const float RadarRadius = RadarSize * 480f / 1024f;
 
     /// <summary>The blip's distance from the radar's centre, as a share of the radius.</summary>
     public const float BlipRange = 0.6f;
+
+    /// <summary>The disc's bottom edge: above the advert banner's top, with a margin, so that the banner hides no part of the disc or a blip.</summary>
+    public static readonly float RadarLift = BannerLift + BannerSize.Standard.Height + 20f;
+
+    /// <summary>The disc's top edge; the status and the readouts stand above it.</summary>
+    public static readonly float RadarTop = RadarLift + RadarSize;
 
     private const float DockHeight = 240f;
 
@@ -46,14 +53,14 @@ public static partial class MainScene
         var disc = BuildRadarDisc(screen, kit, radar);
         BuildDock(screen, w);
         var scan = kit.Label(screen, "ScanStatus", "", Theme.BodySize, color: Theme.Phosphor, glow: true, bind: TextRow.Line(0));
-        scan.GameObject.Bottom(DockHeight + RadarSize + 20, 800, 70);
+        scan.GameObject.Bottom(RadarTop + 10, 800, 70);
         BuildReadouts(screen, top, w, flicker, scan, disc);
     }
 
     private static RadarDisc BuildRadarDisc(GameObject screen, UiKit kit, Gcam radar)
     {
         var disc = kit.Picture(screen, "Radar", "art/radar", Color.Hex("#0A3323D0"), blocksTaps: true);
-        disc.GameObject.Bottom(DockHeight + 10, RadarSize, RadarSize);
+        disc.GameObject.Bottom(RadarLift, RadarSize, RadarSize);
         if (disc.Sprite == null)
         {
             disc.CornerRadius = RadarSize / 2;
