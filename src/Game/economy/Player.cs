@@ -10,7 +10,8 @@ namespace Wraithwatch.Game.Economy;
 /// <summary>
 /// The wallet on the main camera's object: the skull balance and the roulette's free spins, both
 /// written through to the preference store at every change. Every gain and every cost of skulls
-/// goes through <see cref="CheckMoneyChange"/>.
+/// goes through <see cref="CheckMoneyChange"/>. A gain counts up on the balance labels that carry a
+/// <see cref="BalanceCount"/>; the balance and its key change at once.
 /// </summary>
 public sealed class Player : Component
 {
@@ -43,7 +44,7 @@ public sealed class Player : Component
     {
         if (m >= 0)
         {
-            SetBalance(Add(money, m));
+            SetBalance(Add(money, m), counted: m > 0);
             return true;
         }
 
@@ -55,12 +56,12 @@ public sealed class Player : Component
             return false;
         }
 
-        SetBalance((int)(money - cost));
+        SetBalance((int)(money - cost), counted: false);
         return true;
     }
 
     /// <summary>Replaces the balance (restoring a progress snapshot).</summary>
-    public void SetMoneyONLOAD(int m) => SetBalance(m);
+    public void SetMoneyONLOAD(int m) => SetBalance(m, counted: false);
 
     public void AddFreeSpins(int amount)
     {
@@ -100,7 +101,7 @@ public sealed class Player : Component
     }
 
     /// <summary>Adds to the balance at creation, writing it back and showing it.</summary>
-    private void ChangeMoney(int m) => SetBalance(Add(money, m));
+    private void ChangeMoney(int m) => SetBalance(Add(money, m), counted: false);
 
     /// <summary>An addition to a count: saturates at the largest int instead of wrapping round to a negative one.</summary>
     private static int Add(int balance, int gain) => (int)Math.Min((long)balance + gain, int.MaxValue);
@@ -121,14 +122,22 @@ public sealed class Player : Component
         return 0;
     }
 
-    private void SetBalance(int value)
+    /// <summary>The new balance, written through and shown; <paramref name="counted"/> lets the labels count up to it (a payment).</summary>
+    private void SetBalance(int value, bool counted)
     {
         money = value;
         Prefs.SetInt(PrefKeys.Money, money);
         var shown = money.ToString(CultureInfo.InvariantCulture);
         foreach (var label in monetTxt)
         {
-            label.Value = shown;
+            if (label.GetComponent<BalanceCount>() is { } count)
+            {
+                count.Show(money, shown, counted);
+            }
+            else
+            {
+                label.Value = shown;
+            }
         }
     }
 }

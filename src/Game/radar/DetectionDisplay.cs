@@ -12,9 +12,10 @@ namespace Wraithwatch.Game.Radar;
 /// What the radar screen shows around the radar itself: the heading of the view with its compass
 /// point, the bearing to the blip and a signal that rises as the view turns toward the
 /// apparition, and the moment of discovery (the status turns to "detected", the screen flickers,
-/// a floating "+N" rises from the balance, the blip pulses). While the apparition is in view the
-/// radar disc shrinks and the hint panel steps aside, so the apparition is never hidden behind
-/// them. Reads the radar and the wallet; changes neither.
+/// a floating "+N" rises from the balance, the blip lights at once and beats larger and brighter).
+/// While the apparition is in view the radar disc shrinks and the hint panel steps aside, so the
+/// apparition is never hidden behind them. Reads the radar and the wallet; of the radar it changes
+/// only the blip's light at a discovery, which then fades as after a crossing of the beam.
 /// </summary>
 public sealed class DetectionDisplay : Component
 {
@@ -24,10 +25,22 @@ public sealed class DetectionDisplay : Component
     /// <summary>How long the floating gain rises and fades, in real seconds.</summary>
     public const float GainSeconds = 1.4f;
 
+    /// <summary>How long the blip beats larger and brighter after a discovery, in real seconds.</summary>
+    public const float DiscoverySeconds = 1.5f;
+
     /// <summary>The radar disc's size while the apparition is in view, as a share of its own.</summary>
-    public const float DiscInView = 0.55f;
+    public const float DiscInView = 0.5f;
 
     private const float GainRise = 110f;
+
+    /// <summary>Beats of the blip after a discovery; each begins large and settles.</summary>
+    private const int DiscoveryBeats = 3;
+
+    /// <summary>How much larger than its breathing the blip starts a discovery, as a share of its size.</summary>
+    private const float DiscoverySwell = 1f;
+
+    /// <summary>How far the glow spreads out of the blip in one beat, as a share of the blip's size.</summary>
+    private const float GlowSpread = 1.8f;
 
     public Gcam Radar = null!;
 
@@ -56,6 +69,12 @@ public sealed class DetectionDisplay : Component
     /// <summary>The radar Disc, shrunk while the apparition is in view.</summary>
     public GameObject Disc = null!;
 
+    /// <summary>The picture of the radar's blip (<see cref="Gcam.RadPoint"/>), lit at a discovery.</summary>
+    public Image Blip = null!;
+
+    /// <summary>A glow over the blip that swells out of it after a discovery.</summary>
+    public Image Glow = null!;
+
     /// <summary>Sets the hint panel aside while the apparition is in view.</summary>
     public HintMemory Hint = null!;
 
@@ -67,6 +86,7 @@ public sealed class DetectionDisplay : Component
     private int lastMoney;
     private float flickerLeft;
     private float gainLeft;
+    private float discoveryLeft;
     private Vector2 gainHome;
 
     protected override void Start()
@@ -84,6 +104,8 @@ public sealed class DetectionDisplay : Component
         if (spawned && !wasSpawned)
         {
             flickerLeft = FlickerSeconds;
+            discoveryLeft = DiscoverySeconds;
+            LightBlip();
         }
 
         if (language != shownLanguage || spawned != wasSpawned)
@@ -99,6 +121,17 @@ public sealed class DetectionDisplay : Component
         WatchBalance();
         ShowReadouts(language, spawned);
         Animate(spawned);
+    }
+
+    /// <summary>
+    /// The beam may reach the new blip only a turn later: light it now, at full, and let the
+    /// radar fade it as after a crossing (a crossing relights it as usual).
+    /// </summary>
+    private void LightBlip()
+    {
+        Radar.rgba = 1f;
+        Radar.timerad = Gcam.BlipFade;
+        Blip.Color = Color.White;
     }
 
     private void WatchBalance()
@@ -146,10 +179,16 @@ public sealed class DetectionDisplay : Component
         var dt = Time.UnscaledDeltaTime;
         if (flickerLeft > 0)
         {
-            flickerLeft -= dt;
-            var k = MathF.Max(0f, flickerLeft / FlickerSeconds);
-            var on = ((int)(flickerLeft * 24f) & 1) == 0;
+            // Lit in the frame of the discovery, then on and off 12 times a second, dimming.
+            var since = FlickerSeconds - flickerLeft;
+            var k = flickerLeft / FlickerSeconds;
+            var on = ((int)(since * 24f) & 1) == 0;
             Flicker.Color = Flicker.Color.WithAlpha((on ? 0.28f : 0.06f) * k);
+            flickerLeft -= dt;
+            if (flickerLeft <= 0)
+            {
+                Flicker.Color = Flicker.Color.WithAlpha(0f);
+            }
         }
 
         if (gainLeft > 0)
@@ -166,6 +205,7 @@ public sealed class DetectionDisplay : Component
 
         // The blip breathes while an apparition is out there (scaled time: it stands still under a screen).
         var pulse = spawned ? 1f + (0.35f * (0.5f + (0.5f * MathF.Sin((float)Time.Time * 7.5f)))) : 1f;
+        pulse += Discovery(spawned, dt);
         Radar.RadPoint.Transform.LocalScale = new Vector3(pulse, pulse, 1f);
 
         var inView = spawned && InView(Radar.Screamer.Transform.Position);
@@ -174,6 +214,38 @@ public sealed class DetectionDisplay : Component
         scale += (target - scale) * MathF.Min(1f, dt * 6f);
         Disc.Transform.LocalScale = new Vector3(scale, scale, 1f);
         Hint.SetAside(inView);
+    }
+
+    /// <summary>
+    /// After a discovery, on real time like the flicker: the blip beats larger, each beat starting
+    /// large and settling, while a glow swells out of it and fades. Gives the blip's extra scale.
+    /// </summary>
+    private float Discovery(bool spawned, float dt)
+    {
+        if (!spawned)
+        {
+            discoveryLeft = 0f;
+        }
+
+        if (discoveryLeft <= 0f)
+        {
+            if (Glow.GameObject.ActiveSelf)
+            {
+                Glow.GameObject.SetActive(false);
+            }
+
+            return 0f;
+        }
+
+        var since = DiscoverySeconds - discoveryLeft;
+        discoveryLeft -= dt;
+        var k = discoveryLeft / DiscoverySeconds;
+        var beat = since * DiscoveryBeats / DiscoverySeconds % 1f;
+        var spread = 1f + (GlowSpread * beat);
+        Glow.GameObject.SetActive(true);
+        Glow.Transform.LocalScale = new Vector3(spread, spread, 1f);
+        Glow.Color = Color.White.WithAlpha(MathF.Max(0f, k) * (1f - beat));
+        return DiscoverySwell * MathF.Max(0f, k) * (1f - beat);
     }
 
     private bool InView(Vector3 point)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Physics;
+using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Ui;
 using Wraithwatch.Game.Economy;
 using Wraithwatch.Game.Radar;
@@ -8,16 +9,22 @@ using Wraithwatch.Game.Shell;
 
 namespace Wraithwatch.Game.Scenes;
 
-/// <summary>The radar screen: balance and settings on top, the radar disc, the dock of screens at the bottom.</summary>
+/// <summary>The radar screen: balance and settings on top, the radar disc, the advert banner's place and the dock of screens at the bottom.</summary>
 public static partial class MainScene
 {
     /// <summary>Side of the radar's picture; the disc's radius is 480/1024 of it, as the art paints it.</summary>
-    public const float RadarSize = 720f;
+    public const float RadarSize = 640f;
 
     public const float RadarRadius = RadarSize * 480f / 1024f;
 
     /// <summary>The blip's distance from the radar's centre, as a share of the radius.</summary>
     public const float BlipRange = 0.6f;
+
+    /// <summary>The disc's bottom edge: above the advert banner's top, with a margin, so that the banner hides no part of the disc or a blip.</summary>
+    public static readonly float RadarLift = BannerLift + BannerSize.Standard.Height + 20f;
+
+    /// <summary>The disc's top edge; the status and the readouts stand above it.</summary>
+    public static readonly float RadarTop = RadarLift + RadarSize;
 
     private const float DockHeight = 240f;
 
@@ -27,7 +34,7 @@ public static partial class MainScene
 
     private static void BuildRadar(Wiring w)
     {
-        var (kit, options, player, radar) = (w.Kit, w.Options, w.Player, w.Radar);
+        var (kit, options, radar) = (w.Kit, w.Options, w.Radar);
 
         // Behind every control: the tint that flickers when an apparition is detected.
         var flicker = kit.Panel(w.Overlay, "Flicker", Theme.Phosphor.WithAlpha(0f), blocksTaps: false);
@@ -39,22 +46,21 @@ public static partial class MainScene
         var top = new GameObject("TopBar", screen, ui: true).Band(0, 190);
         kit.Panel(top, "Shade", Color.Hex("#000000A0"), blocksTaps: false).GameObject.Fill();
         kit.Picture(top, "Skull", "art/skull", Theme.Bone).GameObject.Anchor(0, 0.5f, 110, 110, 40);
-        player.monetTxt.Add(kit.FieldLabel(top, "monetTxt", "0", Theme.TitleSize, TextAnchor.MiddleLeft, Theme.Bone, glow: true));
-        player.monetTxt[0].GameObject.Anchor(0, 0.5f, 420, 120, 170);
+        w.Balance(kit.FieldLabel(top, "monetTxt", "0", Theme.TitleSize, TextAnchor.MiddleLeft, Theme.Bone, glow: true)).GameObject.Anchor(0, 0.5f, 420, 120, 170);
 
         kit.IconButton(top, "OpenOptions", "art/icon_options", null, options.OpenOptions, "⚙").GameObject.Anchor(1, 0.5f, 140, 140, -40);
 
         var disc = BuildRadarDisc(screen, kit, radar);
         BuildDock(screen, w);
         var scan = kit.Label(screen, "ScanStatus", "", Theme.BodySize, color: Theme.Phosphor, glow: true, bind: TextRow.Line(0));
-        scan.GameObject.Bottom(DockHeight + RadarSize + 20, 800, 70);
+        scan.GameObject.Bottom(RadarTop + 10, 800, 70);
         BuildReadouts(screen, top, w, flicker, scan, disc);
     }
 
-    private static GameObject BuildRadarDisc(GameObject screen, UiKit kit, Gcam radar)
+    private static RadarDisc BuildRadarDisc(GameObject screen, UiKit kit, Gcam radar)
     {
         var disc = kit.Picture(screen, "Radar", "art/radar", Color.Hex("#0A3323D0"), blocksTaps: true);
-        disc.GameObject.Bottom(DockHeight + 10, RadarSize, RadarSize);
+        disc.GameObject.Bottom(RadarLift, RadarSize, RadarSize);
         if (disc.Sprite == null)
         {
             disc.CornerRadius = RadarSize / 2;
@@ -81,10 +87,15 @@ public static partial class MainScene
         blip.GameObject.AddComponent(new CircleCollider2D { Radius = BlipRadius });
         blip.GameObject.SetActive(false);
 
+        // Over the blip, shown only at a discovery: a second glow that swells out of it.
+        var glow = kit.Picture(blip.GameObject, "Glow", "art/blip", Theme.Danger);
+        glow.GameObject.Fill();
+        glow.GameObject.SetActive(false);
+
         radar.Flash = beam.GameObject;
         radar.center = pivot;
         radar.RadPoint = blip.GameObject;
-        return disc.GameObject;
+        return new RadarDisc(disc.GameObject, blip, glow);
     }
 
     /// <summary>The dock's captions: the shop's and the spirit box's are language lines, the roulette's a global row, the rituals' the text tables' own.</summary>
@@ -127,4 +138,7 @@ public static partial class MainScene
         w.Options.Message = hint;
         w.Hint.Hint = hint;
     }
+
+    /// <summary>What the instruments around the radar change on it: the disc, the blip and the blip's discovery glow.</summary>
+    private sealed record RadarDisc(GameObject Disc, Image Blip, Image Glow);
 }

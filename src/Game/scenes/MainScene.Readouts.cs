@@ -13,14 +13,14 @@ public static partial class MainScene
     /// the Heading, the bearing to the blip and the signal strength, and the floating gain under
     /// the balance; the display that runs them also flickers the tint behind the controls.
     /// </summary>
-    private static void BuildReadouts(GameObject screen, GameObject topBar, Wiring w, Image flicker, Text scan, GameObject disc)
+    private static void BuildReadouts(GameObject screen, GameObject topBar, Wiring w, Image flicker, Text scan, RadarDisc disc)
     {
         var kit = w.Kit;
         var detected = kit.Label(screen, "DetectedStatus", "", Theme.HeadingSize, color: Theme.Danger, glow: true);
-        detected.GameObject.Bottom(DockHeight + RadarSize + 20, 900, 70);
+        detected.GameObject.Bottom(RadarTop + 10, 900, 70);
         detected.GameObject.SetActive(false);
 
-        var row = new GameObject("Readouts", screen, ui: true).Bottom(DockHeight + RadarSize + 100, 1000, ReadoutHeight);
+        var row = new GameObject("Readouts", screen, ui: true).Bottom(RadarTop + 90, 1000, ReadoutHeight);
         var heading = kit.Label(row, "Heading", "", Theme.SmallSize, TextAnchor.MiddleLeft, Theme.PhosphorCore, glow: true);
         heading.GameObject.Anchor(0, 0.5f, 380, ReadoutHeight, 10);
         var bearing = kit.Label(row, "BearingToBlip", "", Theme.SmallSize, TextAnchor.MiddleCenter, Theme.Bone, glow: true);
@@ -43,7 +43,9 @@ public static partial class MainScene
             Signal = signal,
             Gain = gain,
             Flicker = flicker,
-            Disc = disc,
+            Disc = disc.Disc,
+            Blip = disc.Blip,
+            Glow = disc.Glow,
             Hint = w.Hint,
         });
     }

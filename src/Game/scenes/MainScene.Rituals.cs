@@ -76,7 +76,7 @@ public static partial class MainScene
         viewport.AddComponent(new ScrollRect { Content = rt, Viewport = viewport.RectTransform });
 
         var balance = new GameObject("Balance", screen, ui: true).Bottom(10, ContentWidth, 100);
-        w.Player.monetTxt.Add(w.Kit.Amount(balance, "monetTxt", "0", Theme.HeadingSize));
+        w.Balance(w.Kit.Amount(balance, "monetTxt", "0", Theme.HeadingSize));
         return container;
     }
 

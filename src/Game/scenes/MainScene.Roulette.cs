@@ -24,7 +24,7 @@ public static partial class MainScene
         var (kit, options) = (w.Kit, w.Options);
         var screen = kit.Screen(w.Overlay, "Ruletka");
         var column = new Column(kit, screen, ContentTop, ContentWidth);
-        w.Player.monetTxt.Add(column.Amount("monetTxt", "0"));
+        w.Balance(column.Amount("monetTxt", "0"));
 
         var slot = column.Slot("Wheel", WheelSize + 20);
         var wheel = kit.Picture(slot, "canterKoleso", "art/wheel", Theme.ButtonFill);

@@ -19,7 +19,7 @@ public static partial class MainScene
         var (kit, options) = (w.Kit, w.Options);
         var screen = kit.Screen(w.Overlay, "GMShop");
         var column = new Column(kit, screen, ContentTop, ContentWidth);
-        w.Player.monetTxt.Add(column.Amount("monetTxt", "0"));
+        w.Balance(column.Amount("monetTxt", "0"));
         column.Space(60);
         kit.Picture(screen, "Skulls", "art/skull", Theme.Bone).GameObject.Top(column.Cursor, 300, 300);
         column.Space(340);
@@ -39,7 +39,7 @@ public static partial class MainScene
         var (kit, options, texts) = (w.Kit, w.Options, w.Texts);
         var screen = kit.Screen(w.Overlay, "Rituals");
         var column = new Column(kit, screen, ContentTop, ContentWidth);
-        w.Player.monetTxt.Add(column.Amount("monetTxt", "0"));
+        w.Balance(column.Amount("monetTxt", "0"));
         column.Space(80);
 
         // Entries 0, 1, 2 of the category names show lines 12, 13, 14.

@@ -125,5 +125,14 @@ public static partial class MainScene
     }
 
     /// <summary>What the overlay's builders wire to: the kit, the overlay, and the components their controls reach.</summary>
-    private sealed record Wiring(UiKit Kit, GameObject Overlay, Options Options, Player Player, Gcam Radar, ALLTEXT Texts, CameraPicture Picture, CameraEffect Thermal, HintMemory Hint);
+    private sealed record Wiring(UiKit Kit, GameObject Overlay, Options Options, Player Player, Gcam Radar, ALLTEXT Texts, CameraPicture Picture, CameraEffect Thermal, HintMemory Hint)
+    {
+        /// <summary>A label that shows the balance: the wallet writes it, and it counts up to each payment.</summary>
+        public Text Balance(Text label)
+        {
+            label.GameObject.AddComponent(new BalanceCount { Label = label });
+            Player.monetTxt.Add(label);
+            return label;
+        }
+    }
 }

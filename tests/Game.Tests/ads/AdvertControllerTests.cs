@@ -1,5 +1,6 @@
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Game.Ads;
+using Wraithwatch.Game.Economy;
 
 namespace Wraithwatch.Game.Tests.Ads;
 
@@ -36,6 +37,7 @@ public sealed class AdvertControllerTests
         Assert.Equal(AnalyticsNames.EventAdImpression, name);
         Assert.Equal([new AnalyticsParameter(AnalyticsNames.ParameterAdFormat, "Reward"), new AnalyticsParameter(AnalyticsNames.ParameterQuantity, 1L)], parameters);
         Assert.Equal([before + 100], balanceAtEvent);
+        game.Wait(BalanceCount.Seconds + 0.25);
         Assert.Equal(((before + 100).ToString(System.Globalization.CultureInfo.InvariantCulture)), game.Player.monetTxt[0].Value);
     }
 

@@ -25,16 +25,62 @@ public sealed class DetectionDisplayTests
         Assert.Equal(detected, game.LabelAt("RadarScreen/DetectedStatus"));
         Assert.True(game.Shown("Canvas/RadarScreen/TopBar/Gain"));
         Assert.Equal("+50", game.LabelAt("RadarScreen/TopBar/Gain"));
-        Assert.Equal((balance + 50).ToString(System.Globalization.CultureInfo.InvariantCulture), game.LabelAt("RadarScreen/TopBar/monetTxt"));
 
+        // The balance counts up under the rising gain and ends on the new balance.
         game.Wait(DetectionDisplay.GainSeconds + 0.5);
         Assert.False(game.Shown("Canvas/RadarScreen/TopBar/Gain"));
+        Assert.Equal((balance + 50).ToString(System.Globalization.CultureInfo.InvariantCulture), game.LabelAt("RadarScreen/TopBar/monetTxt"));
 
         game.Radar.timeDespawn = 0.1f;
         game.Frames(1);
         Assert.True(game.Shown("Canvas/RadarScreen/ScanStatus"));
         Assert.Equal(scanning, game.LabelAt("RadarScreen/ScanStatus"));
         Assert.False(game.Shown("Canvas/RadarScreen/DetectedStatus"));
+    }
+
+    [Fact]
+    public void At_a_discovery_the_blip_lights_at_once_and_beats_larger_and_brighter_while_the_screen_flickers()
+    {
+        const float dt = 0.05f;
+        var game = new GameFixture(dt: dt).Start();
+        var blip = game.Object("RadPoint");
+        var glow = blip.Find("Glow")!;
+        var flicker = game.Object("Canvas/Flicker").GetComponent<Image>()!;
+        Assert.Equal(0f, flicker.Color.A);
+        game.Radar.timespawn = dt;
+
+        game.Frames(1);
+
+        Assert.True(game.Radar.spawned);
+        Assert.Equal(1f, blip.GetComponent<Image>()!.Color.A);
+        Assert.Equal(Gcam.BlipFade, game.Radar.timerad, 0.001f);
+        Assert.True(blip.Transform.LocalScale.X > 1.8f, $"the blip's scale is {blip.Transform.LocalScale.X}");
+        Assert.True(glow.ActiveInHierarchy);
+        Assert.True(glow.GetComponent<Image>()!.Color.A > 0.9f);
+
+        // The tint flickers, dimming as it goes, and is clear once its time is up.
+        var tint = new List<float> { flicker.Color.A };
+        var scales = new List<float> { blip.Transform.LocalScale.X };
+        for (var frame = 1; frame * dt < DetectionDisplay.FlickerSeconds + 0.1f; frame++)
+        {
+            game.Frames(1);
+            tint.Add(flicker.Color.A);
+            scales.Add(blip.Transform.LocalScale.X);
+        }
+
+        Assert.True(tint[0] > 0.15f, string.Join(" ", tint));
+        Assert.Contains(tint, a => a > 0f && a < 0.5f * tint[0]);
+        Assert.True(tint.Zip(tint.Skip(1)).Count(p => p.Second > p.First) >= 2, "the tint does not flicker: " + string.Join(" ", tint));
+        Assert.Equal(0f, tint[^1]);
+
+        // The blip beats: it shrinks and swells again.
+        Assert.True(scales.Zip(scales.Skip(1)).Count(p => p.Second > p.First + 0.2f) >= 1, string.Join(" ", scales));
+
+        // Then it only breathes, with no glow, while the apparition stays.
+        game.Wait(DetectionDisplay.DiscoverySeconds);
+        Assert.True(game.Radar.spawned);
+        Assert.InRange(blip.Transform.LocalScale.X, 1f, 1.36f);
+        Assert.False(glow.ActiveInHierarchy);
     }
 
     [Theory]
