@@ -226,7 +226,7 @@ internal static class PreferenceFile
             if (reader.GetString(1) != "text")
             {
                 // The documented table allows a NULL key; no key of the game can name such a row.
-                log.Log($"prefs: ignoring a row with no key (a {reader.GetString(1)} key and a {storage} value)");
+                log.Log($"prefs: ignoring a row with no key (its key of type {reader.GetString(1)}, its value of type {storage})");
                 continue;
             }
 
@@ -236,7 +236,7 @@ internal static class PreferenceFile
             {
                 // A row a tool wrote that we cannot read; it stays in the file until the game sets the key.
                 var shownKind = reader.IsDBNull(2) ? "no kind" : "kind " + Convert.ToString(reader.GetValue(2), CultureInfo.InvariantCulture);
-                log.Log($"prefs: ignoring key \"{key}\" with {shownKind} and a {storage} value");
+                log.Log($"prefs: ignoring key \"{key}\" with {shownKind} and a value of type {storage}");
                 continue;
             }
 

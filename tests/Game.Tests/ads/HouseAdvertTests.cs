@@ -8,10 +8,10 @@ namespace Wraithwatch.Game.Tests.Ads;
 /// <summary>The whole road of an advert with the house network, through taps: offer, video, reward, banner.</summary>
 public sealed class HouseAdvertTests
 {
-    /// <summary>Everything at once, but a video long enough to be closed before its end.</summary>
     /// <summary>Frames for the instant network to start, load and have its notices delivered.</summary>
     private const int Settle = 5;
 
+    /// <summary>Everything at once, but a video long enough to be closed before its end.</summary>
     private static readonly AdSettings LongVideo = AdSettings.Instant with { VideoMin = 20f, VideoMax = 20f };
 
     [Fact]
