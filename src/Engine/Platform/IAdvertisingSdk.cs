@@ -78,4 +78,11 @@ public interface IAdvertisingSdk
 
     /// <summary>The application's pause state: true when paused, false when resumed.</summary>
     void SetPause(bool paused);
+
+    /// <summary>
+    /// The language the adverts are to speak, as a culture name ("ru", "en", "ja"; "ru-RU" is
+    /// Russian too), in place of the device's. The adverts on screen change with it; a language
+    /// the SDK has no adverts in gets English ones.
+    /// </summary>
+    void SetLanguage(string cultureName);
 }

@@ -6,6 +6,9 @@ namespace Wraithwatch.Engine.Services;
 /// <summary>The few widgets the house adverts are drawn with, in the adverts' own colours.</summary>
 internal static class AdUi
 {
+    /// <summary>How far best fit may shrink a label: to this share of its size.</summary>
+    public const float SmallestFit = 0.6f;
+
     public static readonly Color Ink = Color.Hex("#050A08");
     public static readonly Color Glow = Color.Hex("#39FF88");
     public static readonly Color Dim = Color.Hex("#1E9E58");
@@ -19,11 +22,27 @@ internal static class AdUi
         return go.AddComponent(new Image { Color = color, CornerRadius = corner, RaycastTarget = blocksTaps });
     }
 
+    /// <summary>
+    /// A label that shrinks its text, down to <see cref="SmallestFit"/> of its size, to fit its box:
+    /// the same advert reads longer in one language than in another.
+    /// </summary>
     public static Text Label(GameObject parent, string name, string text, float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var go = new GameObject(name, parent, ui: true);
-        return go.AddComponent(new Text { Value = text, FontSize = size, Color = color, Alignment = alignment, RaycastTarget = false });
+        return go.AddComponent(new Text
+        {
+            Value = text,
+            FontSize = size,
+            Color = color,
+            Alignment = alignment,
+            RaycastTarget = false,
+            BestFit = true,
+            MinFontSize = size * SmallestFit,
+        });
     }
+
+    /// <summary>The caption of a button made by <see cref="Button"/>.</summary>
+    public static Text Caption(Button button) => button.GameObject.Find("Caption")!.GetComponent<Text>()!;
 
     /// <summary>A button with a caption; <paramref name="tap"/> runs on a tap.</summary>
     public static Button Button(GameObject parent, string name, string caption, float size, Color fill, Color text, Action tap)

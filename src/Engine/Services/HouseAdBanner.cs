@@ -6,7 +6,8 @@ namespace Wraithwatch.Engine.Services;
 
 /// <summary>
 /// The banner strip, with a small sweeping radar and the creative's headline, and the page a tap
-/// on it opens over the game (the advertiser's page: here, more about the game itself).
+/// on it opens over the game (the advertiser's page: here, more about the game itself). Both
+/// speak the network's language and change with it.
 /// </summary>
 internal sealed class HouseAdBanner
 {
@@ -16,8 +17,14 @@ internal sealed class HouseAdBanner
     private readonly GameObject strip;
     private readonly GameObject page;
     private readonly Text headline;
+    private readonly Text badge;
+    private readonly Text play;
     private readonly Text pageText;
+    private readonly Text note;
+    private readonly Text back;
     private readonly RectTransform beam;
+    private AdInfo? showing;
+    private AdInfo? opened;
     private float angle;
 
     public HouseAdBanner(HouseAdNetwork network, GameObject canvas)
@@ -34,18 +41,21 @@ internal sealed class HouseAdBanner
         beam.Place(new Vector2(0.5f, 0.5f), new Vector2(6, 55), Vector2.Zero, new Vector2(0.5f, 0));
         AdUi.Label(strip, "Title", "WRAITHWATCH", 46, AdUi.Glow, TextAnchor.MiddleLeft).At(new Vector2(0, 1), 560, 64, 150, -12);
         headline = AdUi.Label(strip, "Headline", "", 34, AdUi.Bone, TextAnchor.MiddleLeft).At(new Vector2(0, 0), 600, 60, 150, 14);
-        AdUi.Box(strip, "Badge", AdUi.Badge, 8f, blocksTaps: false).At(new Vector2(1, 1), 64, 40, -16, -12);
-        AdUi.Label(strip.Find("Badge")!, "Text", "Ad", 28, AdUi.Ink).Filling();
+
+        // The badge is wide enough for the longest word for "advert" the adverts use.
+        AdUi.Box(strip, "Badge", AdUi.Badge, 8f, blocksTaps: false).At(new Vector2(1, 1), 140, 40, -16, -12);
+        badge = AdUi.Label(strip.Find("Badge")!, "Text", "", 28, AdUi.Ink).Filling(6, 0, 6, 0);
         AdUi.Box(strip, "Play", AdUi.Glow, 30f, blocksTaps: false).At(new Vector2(1, 0), 160, 64, -20, 16);
-        AdUi.Label(strip.Find("Play")!, "Text", "Play", 36, AdUi.Ink).Filling();
+        play = AdUi.Label(strip.Find("Play")!, "Text", "", 36, AdUi.Ink).Filling(10, 0, 10, 0);
         strip.SetActive(false);
 
         page = AdUi.Box(canvas, "BannerPage", AdUi.Ink).Filling().GameObject;
         AdUi.Label(page, "Title", "WRAITHWATCH", 96, AdUi.Glow).At(new Vector2(0.5f, 1), 1000, 140, 0, -300);
         pageText = AdUi.Label(page, "Text", "", 52, AdUi.Bone).At(new Vector2(0.5f, 0.5f), 900, 700, 0, 100);
-        AdUi.Label(page, "Note", "You are already playing it.", 44, AdUi.Dim).At(new Vector2(0.5f, 0.5f), 900, 100, 0, -320);
-        AdUi.Button(page, "CloseBannerPage", "Back to the game", 52, AdUi.Glow, AdUi.Ink, () => network.BannerPageClosed()).At(new Vector2(0.5f, 0), 700, 140, 0, 260);
+        note = AdUi.Label(page, "Note", "", 44, AdUi.Dim).At(new Vector2(0.5f, 0.5f), 900, 100, 0, -320);
+        back = AdUi.Caption(AdUi.Button(page, "CloseBannerPage", "", 52, AdUi.Glow, AdUi.Ink, () => network.BannerPageClosed()).At(new Vector2(0.5f, 0), 700, 140, 0, 260));
         page.SetActive(false);
+        Relabel();
     }
 
     public bool PageShown => page.ActiveSelf;
@@ -60,7 +70,8 @@ internal sealed class HouseAdBanner
     {
         if (shown && info != null)
         {
-            headline.Value = HouseAdCreative.Named(info.Creative).Headline;
+            showing = info;
+            headline.Value = network.Copy.Creative(info.Creative).Headline;
         }
 
         strip.SetActive(shown);
@@ -68,9 +79,28 @@ internal sealed class HouseAdBanner
 
     public void OpenPage(AdInfo info)
     {
-        var creative = HouseAdCreative.Named(info.Creative);
-        pageText.Value = creative.Headline + "\n\n" + string.Join("\n", creative.Lines);
+        opened = info;
+        pageText.Value = PageText(network.Copy.Creative(info.Creative));
         page.SetActive(true);
+    }
+
+    /// <summary>Writes every text in the network's language now.</summary>
+    public void Relabel()
+    {
+        var copy = network.Copy;
+        badge.Value = copy.Badge;
+        play.Value = copy.Play;
+        note.Value = copy.AlreadyPlaying;
+        back.Value = copy.BackToGame;
+        if (showing != null)
+        {
+            headline.Value = copy.Creative(showing.Creative).Headline;
+        }
+
+        if (opened != null)
+        {
+            pageText.Value = PageText(copy.Creative(opened.Creative));
+        }
     }
 
     public void ClosePage() => page.SetActive(false);
@@ -85,4 +115,6 @@ internal sealed class HouseAdBanner
         angle = (angle + dt * BeamDegreesPerSecond) % 360f;
         beam.LocalEulerAngles = new Vector3(0, 0, -angle);
     }
+
+    private static string PageText(HouseAdCreative creative) => creative.Headline + "\n\n" + string.Join("\n", creative.Lines);
 }

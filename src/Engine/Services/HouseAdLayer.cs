@@ -32,6 +32,13 @@ public sealed class HouseAdLayer(HouseAdNetwork network) : Component
 
     internal void Refresh() => banner?.Show(network.BannerShown, network.BannerInfo);
 
+    /// <summary>Writes the adverts' texts again, in the network's language now.</summary>
+    internal void Relabel()
+    {
+        banner?.Relabel();
+        video?.Relabel();
+    }
+
     /// <inheritdoc/>
     protected internal override void Awake()
     {

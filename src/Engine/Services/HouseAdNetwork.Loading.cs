@@ -72,7 +72,7 @@ public sealed partial class HouseAdNetwork
                 return;
             }
 
-            filled(new AdInfo(adUnit, "house", HouseAdCreative.All[creatives++ % HouseAdCreative.All.Count].Name));
+            filled(new AdInfo(adUnit, "house", HouseAdCreative.Names[creatives++ % HouseAdCreative.Names.Count]));
         });
     }
 

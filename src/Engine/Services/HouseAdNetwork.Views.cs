@@ -11,6 +11,22 @@ public sealed partial class HouseAdNetwork
     /// <summary>The layer that draws the adverts; null until the network is attached to a game.</summary>
     public HouseAdLayer? Layer => layer;
 
+    /// <summary>What the adverts say, in the language last set; English until one is.</summary>
+    public HouseAdCopy Copy { get; private set; } = HouseAdCopy.English;
+
+    /// <inheritdoc/>
+    public void SetLanguage(string cultureName)
+    {
+        var copy = HouseAdCopy.For(cultureName);
+        if (ReferenceEquals(copy, Copy))
+        {
+            return;
+        }
+
+        Copy = copy;
+        layer?.Relabel();
+    }
+
     internal void VideoCompleted(AdInfo info) => Post(() => Deliver(RewardedVideoRewarded, h => h(RewardedPlacement, info)));
 
     internal void VideoClicked(AdInfo info) => Post(() => Deliver(RewardedVideoClicked, h => h(RewardedPlacement, info)));

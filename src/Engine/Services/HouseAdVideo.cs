@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Ui;
@@ -8,7 +7,8 @@ namespace Wraithwatch.Engine.Services;
 /// <summary>
 /// The full-screen rewarded video: an animated house advert for the game (a radar sweeping for
 /// an apparition, the creative's lines in turn), a countdown to the reward, a progress bar, a
-/// "Play now" call to action, and a close control that appears once closing is allowed.
+/// "Play now" call to action, and a close control that appears once closing is allowed. It speaks
+/// the network's language, and changes with it even while it plays.
 /// </summary>
 internal sealed class HouseAdVideo
 {
@@ -19,14 +19,17 @@ internal sealed class HouseAdVideo
 
     private readonly HouseAdNetwork network;
     private readonly GameObject root;
+    private readonly Text badge;
     private readonly Text countdown;
     private readonly Text headline;
     private readonly Text line;
+    private readonly Text playNow;
     private readonly GameObject close;
     private readonly RectTransform beam;
     private readonly Image blip;
     private readonly RectTransform progress;
-    private HouseAdCreative creative = HouseAdCreative.All[0];
+    private HouseAdCopy copy;
+    private HouseAdCreative creative;
     private AdInfo info = AdInfo.None;
     private float length;
     private float closeAfter;
@@ -36,11 +39,14 @@ internal sealed class HouseAdVideo
     public HouseAdVideo(HouseAdNetwork network, GameObject canvas)
     {
         this.network = network;
+        copy = network.Copy;
+        creative = copy.Creatives[0];
         root = AdUi.Box(canvas, "RewardedVideo", AdUi.Ink).Filling().GameObject;
 
-        AdUi.Box(root, "Badge", AdUi.Badge, 12f, blocksTaps: false).At(new Vector2(0, 1), 100, 64, 40, -50);
-        AdUi.Label(root.Find("Badge")!, "Text", "Ad", 40, AdUi.Ink).Filling();
-        countdown = AdUi.Label(root, "Countdown", "", 42, AdUi.Bone, TextAnchor.MiddleLeft).At(new Vector2(0, 1), 700, 64, 170, -50);
+        // The badge is wide enough for the longest word for "advert" the adverts use.
+        AdUi.Box(root, "Badge", AdUi.Badge, 12f, blocksTaps: false).At(new Vector2(0, 1), 200, 64, 40, -50);
+        badge = AdUi.Label(root.Find("Badge")!, "Text", "", 40, AdUi.Ink).Filling(8, 0, 8, 0);
+        countdown = AdUi.Label(root, "Countdown", "", 42, AdUi.Bone, TextAnchor.MiddleLeft).At(new Vector2(0, 1), 700, 64, 270, -50);
         close = AdUi.Button(root, "CloseAdvert", "X", 60, Color.Hex("#000000C0"), AdUi.Bone, () => Close()).At(new Vector2(1, 1), 120, 120, -30, -30).GameObject;
 
         AdUi.Label(root, "Title", "WRAITHWATCH", 96, AdUi.Glow).At(new Vector2(0.5f, 1), 1000, 140, 0, -220);
@@ -54,12 +60,13 @@ internal sealed class HouseAdVideo
 
         headline = AdUi.Label(root, "Headline", "", 60, AdUi.Bone).At(new Vector2(0.5f, 0.5f), 1000, 120, 0, -280);
         line = AdUi.Label(root, "Line", "", 48, AdUi.Glow).At(new Vector2(0.5f, 0.5f), 1000, 100, 0, -400);
-        AdUi.Button(root, "PlayNow", "Play now", 52, AdUi.Glow, AdUi.Ink, () => network.VideoClicked(info)).At(new Vector2(0.5f, 0), 560, 140, 0, 260);
+        playNow = AdUi.Caption(AdUi.Button(root, "PlayNow", "", 52, AdUi.Glow, AdUi.Ink, () => network.VideoClicked(info)).At(new Vector2(0.5f, 0), 560, 140, 0, 260));
 
         AdUi.Box(root, "Track", Color.Hex("#FFFFFF30"), blocksTaps: false).At(new Vector2(0.5f, 0), 1000, 12, 0, 140);
         progress = AdUi.Box(root, "Progress", AdUi.Glow, blocksTaps: false).RectTransform;
         progress.Place(new Vector2(0, 0), new Vector2(0, 12), new Vector2(40, 140), new Vector2(0, 0));
         root.SetActive(false);
+        Relabel();
     }
 
     public bool Shown => root.ActiveSelf;
@@ -72,14 +79,23 @@ internal sealed class HouseAdVideo
     public void Show(AdInfo advert, float seconds, float closableAfter)
     {
         info = advert;
-        creative = HouseAdCreative.Named(advert.Creative);
         length = seconds;
         closeAfter = closableAfter;
         Elapsed = 0f;
         completed = false;
-        shownLeft = float.NaN;
-        headline.Value = creative.Headline;
         root.SetActive(true);
+        Relabel();
+    }
+
+    /// <summary>Writes every text in the network's language now, the line and the countdown included.</summary>
+    public void Relabel()
+    {
+        copy = network.Copy;
+        creative = copy.Creative(info.Creative);
+        badge.Value = copy.Badge;
+        playNow.Value = copy.PlayNow;
+        headline.Value = creative.Headline;
+        shownLeft = float.NaN;
         Tick(0f);
     }
 
@@ -109,9 +125,7 @@ internal sealed class HouseAdVideo
         if (left != shownLeft)
         {
             shownLeft = left;
-            countdown.Value = completed
-                ? "Reward earned"
-                : string.Create(CultureInfo.InvariantCulture, $"Reward in {left:0} s");
+            countdown.Value = completed ? copy.RewardEarned : copy.Countdown((int)left);
         }
 
         close.SetActive(Closable);

@@ -44,6 +44,9 @@ public sealed class ScriptedAds : IAdvertisingSdk
     /// <summary>What the game asked, in order: "LoadRewardedVideo", "ShowRewardedVideo", "LoadBanner(Bottom)", "SetPause(True)", ...</summary>
     public List<string> Calls { get; } = [];
 
+    /// <summary>The languages the game set, in order, apart from <see cref="Calls"/>: "ru", "ja", ...</summary>
+    public List<string> Languages { get; } = [];
+
     /// <summary>What <see cref="IsRewardedVideoAvailable"/> answers.</summary>
     public bool Available { get; set; }
 
@@ -68,6 +71,8 @@ public sealed class ScriptedAds : IAdvertisingSdk
     public void HideBanner() => Calls.Add("HideBanner");
 
     public void SetPause(bool paused) => Calls.Add($"SetPause({paused})");
+
+    public void SetLanguage(string cultureName) => Languages.Add(cultureName);
 
     public void Started() => SdkInitializationCompleted?.Invoke();
 
