@@ -8,7 +8,7 @@ namespace Wraithwatch.Game.Scenes;
 /// The advert controller and the analytics recorder, each on an object named as the screen
 /// controller's field that holds it. The controller takes the two offers of a rewarded video (the
 /// shop's and the not-enough-skulls message's), hidden until a video is ready, and the watch button
-/// of message 9.
+/// of message 9. Beside them, the adverts are kept in the game's language.
 /// </summary>
 public static partial class MainScene
 {
@@ -29,6 +29,7 @@ public static partial class MainScene
         });
         options.uab = controller;
         options.analytics = new GameObject("analytics", adverts).AddComponent(new AnalyticsRecorder());
+        new GameObject("AdvertLanguage", adverts).AddComponent(new AdvertLanguage { Language = w.Texts });
 
         static Button? Offer(GameObject? control)
         {
