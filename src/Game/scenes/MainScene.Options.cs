@@ -24,11 +24,14 @@ namespace Wraithwatch.Game.Scenes;
 public static partial class MainScene
 {
     public const float OptionBandWidth = 880f;
-    public const float OptionBandHeight = 110f;
+    public const float OptionBandHeight = 100f;
 
-    private const float OptionRowsTop = 290f;
-    private const float OptionCaptionHeight = 64f;
-    private const float OptionRowPitch = 190f;
+    // The rows, the progress buttons and the close button fit above the advert banner, which
+    // stays up over this screen.
+    private const float OptionRowsTop = 280f;
+    private const float OptionCaptionHeight = 56f;
+    private const float OptionRowPitch = 164f;
+    private const float CloseOptionsHeight = 100f;
 
     /// <summary>Rows of the options screen: the band's name and the language-file line of its caption.</summary>
     private static readonly (string Band, int Line)[] OptionRows =
@@ -73,7 +76,7 @@ public static partial class MainScene
 
         var rowsEnd = OptionRowsTop + (OptionRows.Length * OptionRowPitch);
         BuildProgressRow(screen, w, rowsEnd + 10);
-        kit.TextButton(screen, "CloseOptions", "", options.CloseOptions, bind: TextRow.Line(15)).GameObject.Top(rowsEnd + 170, 640, Theme.ButtonHeight);
+        kit.TextButton(screen, "CloseOptions", "", options.CloseOptions, bind: TextRow.Line(15)).GameObject.Top(rowsEnd + 140, 640, CloseOptionsHeight);
 
         kit.HelpButton(screen, 2, options.OpenMessage);
         w.Texts.OptionsSettingsTXT = kit.TitleBar(screen, "", "CloseOptions", options.CloseOptions, TextRow.Line(2));

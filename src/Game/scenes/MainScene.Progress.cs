@@ -11,12 +11,12 @@ public static partial class MainScene
     private static void BuildProgressRow(GameObject screen, Wiring w, float top)
     {
         var (kit, options) = (w.Kit, w.Options);
-        var row = new GameObject("ProgressRow", screen, ui: true).Top(top, OptionBandWidth, 130);
+        var row = new GameObject("ProgressRow", screen, ui: true).Top(top, OptionBandWidth, 120);
         var save = kit.TextButton(row, "SaveProgress", ProgressTexts.SaveCaption[0], options.SaveProgress);
-        save.GameObject.Anchor(0, 0.5f, 420, 120);
+        save.GameObject.Anchor(0, 0.5f, 420, 110);
         Follow(UiKit.CaptionOf(save), w, ProgressTexts.SaveCaption);
         var restore = kit.TextButton(row, "RestoreProgress", ProgressTexts.RestoreCaption[0], options.RestoreProgress);
-        restore.GameObject.Anchor(1, 0.5f, 420, 120);
+        restore.GameObject.Anchor(1, 0.5f, 420, 110);
         Follow(UiKit.CaptionOf(restore), w, ProgressTexts.RestoreCaption);
     }
 

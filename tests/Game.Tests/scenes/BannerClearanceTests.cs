@@ -16,6 +16,9 @@ public sealed class BannerClearanceTests
     [InlineData("OpenGMSpBox", "SoundOn")]
     [InlineData("OpenGMSpBox", "GMPVolume")]
     [InlineData("OpenRuletka", "buyProkrutka")]
+    [InlineData("OpenOptions", "SaveProgress")]
+    [InlineData("OpenOptions", "RestoreProgress")]
+    [InlineData("OpenOptions", "CloseOptions")]
     public void A_control_stays_clear_of_the_advert_banner(string screen, string control)
     {
         var game = new GameFixture(dt: 0.25f);
