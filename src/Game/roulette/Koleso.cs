@@ -257,11 +257,12 @@ public sealed class Koleso : Component
 
     protected override void Update() => tic();
 
+    // "無料" is free of charge; "自由", the word this label once had, is freedom.
     private static string FreePrefix(int language) => language switch
     {
         0 => "бесплатно x",
         1 => "free x",
-        _ => "自由 x",
+        _ => "無料 x",
     };
 
     private int LanguageId() => pl.options.GetComponent<ILanguageSource>()?.getIDLANGUAGE() ?? 0;

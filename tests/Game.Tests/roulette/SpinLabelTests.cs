@@ -12,7 +12,7 @@ public sealed class SpinLabelTests
     [Theory]
     [InlineData(0, "бесплатно x3")]
     [InlineData(1, "free x3")]
-    [InlineData(2, "自由 x3")]
+    [InlineData(2, "無料 x3")]
     public void Free_spins_are_counted_on_the_label_in_the_language_and_hide_the_price(int language, string label)
     {
         var rig = new WheelRig(language: language, stored: prefs => prefs.SetInt(PrefKeys.FreeSpins, 3)).Open();
@@ -29,7 +29,7 @@ public sealed class SpinLabelTests
         rig.Spin();
 
         Assert.True(rig.Wheel.start);
-        Assert.Equal("自由 x1", rig.Label);
+        Assert.Equal("無料 x1", rig.Label);
         Assert.Equal(1, rig.Game.Prefs.GetInt(PrefKeys.FreeSpins));
         Assert.Equal(PrefKeys.DefaultMoney, rig.Wallet.money);
         rig.RunOut();
