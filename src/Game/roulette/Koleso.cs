@@ -257,7 +257,7 @@ public sealed class Koleso : Component
 
     protected override void Update() => tic();
 
-    // "無料" is free of charge; "自由", the word this label once had, is freedom.
+    // "無料": free of charge ("自由" would be freedom).
     private static string FreePrefix(int language) => language switch
     {
         0 => "бесплатно x",
