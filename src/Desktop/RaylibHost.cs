@@ -41,6 +41,9 @@ public sealed class RaylibHost : IGameHost, IDisposable
         textures = new TextureCache(world.Services.Log);
         canvases = new CanvasRenderer(textures, text);
         world3D = new WorldRenderer(textures);
+
+        // A loaded scene's pictures are decoded while its Starts run, not after them.
+        world.Scenes.SceneLoaded += Prefetch;
     }
 
     public World World { get; }
@@ -103,6 +106,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
         World.Step(dt);
         if (World.Scenes.ActiveScene is { } active && active != announcedScene)
         {
+            // Again after the step: the Starts may have shown more.
             announcedScene = active;
             SpritePrefetch.Announce(World, textures);
         }
@@ -129,10 +133,13 @@ public sealed class RaylibHost : IGameHost, IDisposable
 
     public void Dispose()
     {
+        World.Scenes.SceneLoaded -= Prefetch;
         sceneTarget?.Release();
         textures.Dispose();
         graphics.Dispose();
     }
+
+    private void Prefetch(Scene loaded) => SpritePrefetch.Announce(World, textures);
 
     private static ScreenLayout Layout() => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
