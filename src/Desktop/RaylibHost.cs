@@ -61,8 +61,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
     /// </summary>
     public static string? OpenWindow(int width, int height, bool fullscreen, bool paced, bool verbose = false)
     {
-        // Raylib's own notes go to stderr; the game's log has what matters to a player.
-        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
+        QuietNativeNotes(verbose);
         var flags = ConfigFlags.ResizableWindow;
         if (paced)
         {
@@ -94,6 +93,9 @@ public sealed class RaylibHost : IGameHost, IDisposable
 
         return null;
     }
+
+    /// <summary>Raylib's own notes go to stderr only with <c>--verbose</c>; the game's log has what matters to a player.</summary>
+    public static void QuietNativeNotes(bool verbose) => Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
 
     public void StepFrame()
     {
