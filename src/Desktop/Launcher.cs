@@ -70,7 +70,8 @@ public static class Launcher
         log.Log($"Wraithwatch starting; data folder {dataDir}.");
 
         // Loading SQLite's native library and opening the file take about as long as making the
-        // window, and the system's fonts are found by asking fontconfig: in a window, all at once.
+        // window, the system's fonts are found by asking fontconfig, and the sound device needs no
+        // window either: in a window, all at once.
         var transfer = o.ExportProgress != null || o.ImportProgress != null;
         var inWindow = !o.Headless && !transfer;
         var opening = Task.Run(() => OpenStore(dataDir, log));
@@ -79,6 +80,12 @@ public static class Launcher
             var locator = new FontLocator(log.Log);
             return (Sources: locator.Locate(o.Font), locator.Faces);
         }) : null;
+        if (inWindow)
+        {
+            RaylibHost.QuietNativeNotes(o.Verbose);
+        }
+
+        var sound = inWindow ? Task.Run(() => new RaylibAudio(log)) : null;
         var windowOpen = false;
         try
         {
@@ -88,12 +95,14 @@ public static class Launcher
                 {
                     Console.Error.WriteLine(error);
                     opening.Result.Store?.Dispose();
+                    sound!.Result.Dispose();
                     return 1;
                 }
 
                 windowOpen = true;
             }
 
+            using var audio = sound?.Result;
             var (prefs, failure) = opening.Result;
             if (prefs == null)
             {
@@ -113,7 +122,7 @@ public static class Launcher
                     Console.Error.WriteLine("--frame-stats times drawn frames and needs a window; none are written in --headless mode.");
                 }
 
-                return o.Headless ? RunHeadless(o, dataDir, prefs, log, scriptLines) : RunWindow(o, dataDir, prefs, log, scriptLines, fonts!.Result);
+                return o.Headless ? RunHeadless(o, dataDir, prefs, log, scriptLines) : RunWindow(o, dataDir, prefs, log, scriptLines, fonts!.Result, audio!);
             }
         }
         finally
@@ -189,11 +198,10 @@ public static class Launcher
         return result;
     }
 
-    private static int RunWindow(GameOptions o, string dataDir, IPreferenceStore prefs, IDebugLog log, string[]? script, (IReadOnlyList<FontSource> Sources, IReadOnlyDictionary<FontSource, FontFace> Faces) fonts)
+    private static int RunWindow(GameOptions o, string dataDir, IPreferenceStore prefs, IDebugLog log, string[]? script, (IReadOnlyList<FontSource> Sources, IReadOnlyDictionary<FontSource, FontFace> Faces) fonts, RaylibAudio audio)
     {
         var network = new NetworkReachability { ForcedOffline = o.Offline };
         var gyro = Gyro(o);
-        using var audio = new RaylibAudio(log);
         using var text = new TextRenderer(fonts.Sources, log.Log, fonts.Faces);
         var graphics = new RaylibGraphics(ResourceRoot, log);
         var view = new ViewSource();

@@ -41,6 +41,9 @@ public sealed class RaylibHost : IGameHost, IDisposable
         textures = new TextureCache(world.Services.Log);
         canvases = new CanvasRenderer(textures, text);
         world3D = new WorldRenderer(textures);
+
+        // A loaded scene's pictures are decoded while its Starts run, not after them.
+        world.Scenes.SceneLoaded += Prefetch;
     }
 
     public World World { get; }
@@ -58,8 +61,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
     /// </summary>
     public static string? OpenWindow(int width, int height, bool fullscreen, bool paced, bool verbose = false)
     {
-        // Raylib's own notes go to stderr; the game's log has what matters to a player.
-        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
+        QuietNativeNotes(verbose);
         var flags = ConfigFlags.ResizableWindow;
         if (paced)
         {
@@ -92,6 +94,9 @@ public sealed class RaylibHost : IGameHost, IDisposable
         return null;
     }
 
+    /// <summary>Raylib's own notes go to stderr only with <c>--verbose</c>; the game's log has what matters to a player.</summary>
+    public static void QuietNativeNotes(bool verbose) => Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
+
     public void StepFrame()
     {
         var layout = Layout();
@@ -103,6 +108,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
         World.Step(dt);
         if (World.Scenes.ActiveScene is { } active && active != announcedScene)
         {
+            // Again after the step: the Starts may have shown more.
             announcedScene = active;
             SpritePrefetch.Announce(World, textures);
         }
@@ -129,10 +135,13 @@ public sealed class RaylibHost : IGameHost, IDisposable
 
     public void Dispose()
     {
+        World.Scenes.SceneLoaded -= Prefetch;
         sceneTarget?.Release();
         textures.Dispose();
         graphics.Dispose();
     }
+
+    private void Prefetch(Scene loaded) => SpritePrefetch.Announce(World, textures);
 
     private static ScreenLayout Layout() => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 

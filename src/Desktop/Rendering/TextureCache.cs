@@ -98,10 +98,12 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
 
         if (entry.Texture is not { } shown || shown.Width != w || shown.Height != h)
         {
+            // Both textures start as the picture itself: made from its pixels as they are,
+            // without a blank picture to convert and upload first.
             Release(entry);
-            entry.Texture = NewLiveTexture(w, h);
-            entry.Spare = NewLiveTexture(w, h);
-            entry.Version = 0;
+            entry.Texture = NewLiveTexture(w, h, entry.Pixels);
+            entry.Spare = NewLiveTexture(w, h, entry.Pixels);
+            entry.Version = version;
         }
 
         if (version != entry.Version && entry.Spare is { } spare)
@@ -116,14 +118,17 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
         return entry.Texture;
     }
 
-    private static Texture2D NewLiveTexture(int w, int h)
+    /// <summary>A texture of the first <paramref name="w"/> × <paramref name="h"/> RGB pixels of <paramref name="rgb"/>.</summary>
+    private static unsafe Texture2D NewLiveTexture(int w, int h, byte[] rgb)
     {
-        var img = Raylib.GenImageColor(w, h, Color.Black);
-        Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8);
-        var tex = Raylib.LoadTextureFromImage(img);
-        Raylib.UnloadImage(img);
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        return tex;
+        fixed (byte* data = rgb)
+        {
+            // Raylib only reads the picture it is lent here; the array stays ours.
+            var picture = new Raylib_cs.Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8 };
+            var tex = Raylib.LoadTextureFromImage(picture);
+            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            return tex;
+        }
     }
 
     private static void Release(Live entry)

@@ -152,14 +152,22 @@ internal sealed class GlyphAtlas : IDisposable
         Raylib.UpdateTextureRec(texture, rect, new ReadOnlySpan<byte>(upload, 0, needed));
     }
 
-    private static Texture2D CreatePage()
+    private static unsafe Texture2D CreatePage()
     {
-        // White with zero alpha, so that filtering at a glyph's edge fades it rather than darkening it.
-        var image = Raylib.GenImageColor(PageSize, PageSize, new Color(255, 255, 255, 0));
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return texture;
+        // White with zero alpha, so that filtering at a glyph's edge fades it rather than darkening
+        // it; made grey-alpha at once (converting a colour picture took ~10 ms a page).
+        var texels = new byte[PageSize * PageSize * 2];
+        for (var i = 0; i < texels.Length; i += 2)
+        {
+            texels[i] = 255;
+        }
+
+        fixed (byte* data = texels)
+        {
+            var image = new Image { Data = data, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
     }
 }

@@ -18,6 +18,13 @@ public sealed class SceneManager
         loaded.Add(Kept);
     }
 
+    /// <summary>
+    /// Raised when a scene has been loaded: built, and every active object has had <c>Awake</c>
+    /// and <c>OnEnable</c>, before their <c>Start</c>s. A host can start preparing what the
+    /// scene's first frame will draw.
+    /// </summary>
+    public event Action<Scene>? SceneLoaded;
+
     /// <summary>The scene that was loaded last.</summary>
     public Scene? ActiveScene { get; private set; }
 
@@ -59,6 +66,7 @@ public sealed class SceneManager
         loaded.Add(scene);
         loaded.Add(Kept);
         world.ActivateScene(scene);
+        SceneLoaded?.Invoke(scene);
         return scene;
     }
 

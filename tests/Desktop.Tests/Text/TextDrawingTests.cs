@@ -112,6 +112,32 @@ public sealed class TextDrawingTests : IClassFixture<RaylibWindowFixture>, IDisp
         Assert.InRange(tall.Y + (tall.Height / 2), flat.Y + (flat.Height / 2) - 8, flat.Y + (flat.Height / 2) + 8);
     }
 
+    [WindowTheory]
+    [InlineData(0f)]
+    [InlineData(17f)]
+    public void TextOverItsOwnColourLeavesNoDarkerEdge(float rotationDeg)
+    {
+        var box = new Rectangle(200, 100, 400, 200);
+        var screen = Screen.Capture(() =>
+        {
+            Raylib.DrawRectangleRec(box, Color.White);
+            renderer.Draw(English + " " + Russian, box, 29.5f, Color.White, TextAlign.MiddleCenter, wrap: true, rotationDeg: rotationDeg);
+        });
+
+        // Filtering at a glyph's edge mixes it with the blank page around it, which must fade it
+        // (white with no coverage), not darken it.
+        var darkest = 255;
+        for (var y = (int)box.Y; y < box.Y + box.Height; y++)
+        {
+            for (var x = (int)box.X; x < box.X + box.Width; x++)
+            {
+                darkest = Math.Min(darkest, Math.Min(screen[x, y].R, Math.Min(screen[x, y].G, screen[x, y].B)));
+            }
+        }
+
+        Assert.Equal(255, darkest);
+    }
+
     [WindowFact]
     public void BestFitKeepsWrappedTextInsideItsBox()
     {

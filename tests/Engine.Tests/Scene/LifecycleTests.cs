@@ -123,6 +123,24 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void SceneLoadedIsRaisedForEachLoadAfterEnableAndBeforeStart()
+    {
+        var journal = new List<string>();
+        var world = TestWorld.Create();
+        world.Scenes.Register(0, "First", scene => scene.CreateRoot("Old").AddComponent(new Recorder { Journal = journal, Label = "O", Only = ["OnEnable", "Start"] }));
+        world.Scenes.Register(1, "Second", scene => scene.CreateRoot("New").AddComponent(new Recorder { Journal = journal, Label = "N", Only = ["OnEnable", "Start"] }));
+        world.Scenes.SceneLoaded += scene => journal.Add($"loaded {scene.Name}, active {world.Scenes.ActiveScene?.Name}");
+
+        world.Scenes.LoadNow(0);
+        world.Frames(1);
+        world.Scenes.LoadScene(1);
+        Assert.Equal(["O.OnEnable", "loaded First, active First", "O.Start"], journal);
+        world.Frames(1);
+
+        Assert.Equal(["O.OnEnable", "loaded First, active First", "O.Start", "N.OnEnable", "loaded Second, active Second", "N.Start"], journal);
+    }
+
+    [Fact]
     public void TimeScaleScalesDeltaTimeButNotUnscaledTime()
     {
         var world = TestWorld.Load(_ => { });

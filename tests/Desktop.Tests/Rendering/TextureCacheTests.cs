@@ -1,0 +1,97 @@
+using Raylib_cs;
+using Wraithwatch.Desktop.Rendering;
+using Wraithwatch.Engine.Services;
+using Wraithwatch.Engine.Ui;
+
+namespace Wraithwatch.Desktop.Tests.Rendering;
+
+[Collection(RaylibWindowCollection.Name)]
+public sealed class TextureCacheTests : IClassFixture<RaylibWindowFixture>
+{
+    /// <summary>Pictures shown one after the other by a live source: (width, height, red of the first pixel).</summary>
+    public static TheoryData<(int W, int H, byte Red)[]> Sequences => new()
+    {
+        new[] { (3, 2, (byte)200) },
+        new[] { (3, 2, (byte)200), (3, 2, (byte)40) },
+        new[] { (3, 2, (byte)200), (3, 2, (byte)40), (3, 2, (byte)120) },
+        new[] { (3, 2, (byte)200), (5, 4, (byte)90) },
+        new[] { (5, 4, (byte)90), (5, 4, (byte)10), (2, 7, (byte)250) },
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(Sequences))]
+    public void ALivePictureIsShownAsItsSourceLastMadeIt((int W, int H, byte Red)[] pictures)
+    {
+        using var cache = new TextureCache(new MemoryDebugLog());
+        var source = new Pictures();
+        Assert.Null(cache.Get(source));
+        foreach (var (w, h, red) in pictures)
+        {
+            source.Show(w, h, red);
+            var tex = cache.Get(source);
+            Assert.NotNull(tex);
+            Assert.Equal((w, h), (tex.Value.Width, tex.Value.Height));
+            var image = Raylib.LoadImageFromTexture(tex.Value);
+            try
+            {
+                for (var y = 0; y < h; y++)
+                {
+                    for (var x = 0; x < w; x++)
+                    {
+                        var c = Raylib.GetImageColor(image, x, y);
+                        Assert.Equal(Pictures.Pixel(x, y, red), (c.R, c.G, c.B));
+                    }
+                }
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+    }
+
+    /// <summary>A live source whose every picture differs from pixel to pixel.</summary>
+    private sealed class Pictures : ITextureSource
+    {
+        private byte[] pixels = [];
+        private int version;
+
+        public int Width { get; private set; }
+
+        public int Height { get; private set; }
+
+        public static (byte R, byte G, byte B) Pixel(int x, int y, byte red) => ((byte)(red + x), (byte)(30 * y), (byte)(7 * x + 11 * y));
+
+        public void Show(int w, int h, byte red)
+        {
+            (Width, Height) = (w, h);
+            pixels = new byte[w * h * 3];
+            for (var y = 0; y < h; y++)
+            {
+                for (var x = 0; x < w; x++)
+                {
+                    var (r, g, b) = Pixel(x, y, red);
+                    var i = (y * w + x) * 3;
+                    (pixels[i], pixels[i + 1], pixels[i + 2]) = (r, g, b);
+                }
+            }
+
+            version++;
+        }
+
+        public int ReadPixels(ref byte[] rgb, int known)
+        {
+            if (version != known)
+            {
+                if (rgb.Length < pixels.Length)
+                {
+                    rgb = new byte[pixels.Length];
+                }
+
+                pixels.CopyTo(rgb, 0);
+            }
+
+            return version;
+        }
+    }
+}
