@@ -205,7 +205,9 @@ public static class Launcher
         using var text = new TextRenderer(fonts.Sources, log.Log, fonts.Faces);
         var graphics = new RaylibGraphics(ResourceRoot, log);
         var view = new ViewSource();
-        var services = Services(o, dataDir, prefs, log, network, gyro ?? (IGyroscope)new NoGyroscope(), audio, graphics, new RaylibScreen(), new MainThreadDispatcher(), view);
+        var screen = new RaylibScreen();
+        var services = Services(o, dataDir, prefs, log, network, gyro ?? (IGyroscope)new NoGyroscope(), audio, graphics, screen, new MainThreadDispatcher(), view)
+            with { TextMeasure = new WindowTextMeasure(text, screen) };
         var world = new World(services);
         view.World = world;
         WraithwatchGame.Install(world);

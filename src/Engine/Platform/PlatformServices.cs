@@ -33,6 +33,9 @@ public sealed record PlatformServices
     /// <summary>The drawing area's size.</summary>
     public required IScreen Screen { get; init; }
 
+    /// <summary>How tall a text is laid out; a window host measures with its fonts, others take a plain estimate.</summary>
+    public ITextMeasure TextMeasure { get; init; } = new Services.EstimatedTextMeasure();
+
     /// <summary>Where the player's progress snapshots are saved; a folder under the temporary folder unless the host gives its data folder's.</summary>
     public ISnapshotFiles Snapshots { get; init; } = new Services.FolderSnapshotFiles(Path.Combine(Path.GetTempPath(), "wraithwatch-snapshots"));
 

@@ -10,8 +10,8 @@ namespace Wraithwatch.Game.Scenes;
 /// </summary>
 public static partial class MainScene
 {
-    /// <summary>Height of the scrolled text's content: room for a long description (labels do not measure themselves).</summary>
-    private const float DescriptionContentHeight = 2200f;
+    /// <summary>Room under a description's last line when it is scrolled to its end, in canvas units.</summary>
+    public const float DescriptionBottomMargin = 40f;
 
     private static void BuildDescription(Wiring w)
     {
@@ -34,10 +34,14 @@ public static partial class MainScene
         rt.AnchorMin = new Vector2(0, 1);
         rt.AnchorMax = new Vector2(1, 1);
         rt.Pivot = new Vector2(0.5f, 1);
-        rt.SizeDelta = new Vector2(0, DescriptionContentHeight);
+        rt.SizeDelta = Vector2.Zero;
         var text = kit.Label(content, "Text", "", Theme.BodySize, TextAnchor.UpperLeft);
         text.BestFit = false;
         text.GameObject.Fill();
+
+        // The content is as tall as the text laid out (each ritual's, each language's), so the
+        // scroll ends at the last line.
+        content.AddComponent(new TextHeightFitter { Text = text, BottomMargin = DescriptionBottomMargin });
         scroll.AddComponent(new ScrollRect { Content = rt, Viewport = viewport.RectTransform });
 
         kit.TitleBar(panel, null, "CloseDescriptionMonsters", options.CloseDescriptionMonsters);

@@ -46,6 +46,27 @@ internal sealed class Picture(int width, int height, byte[] rgba)
         return (r / n, g / n, b / n);
     }
 
+    /// <summary>The top and bottom rows of a rectangle that hold a pixel brighter than <paramref name="threshold"/> (0..255 on any channel); null when none does.</summary>
+    public (int Top, int Bottom)? LitRows(int x, int y, int w, int h, int threshold)
+    {
+        int? top = null, bottom = null;
+        for (var row = y; row < y + h; row++)
+        {
+            for (var col = x; col < x + w; col++)
+            {
+                var i = ((row * Width) + col) * 4;
+                if (Math.Max(rgba[i], Math.Max(rgba[i + 1], rgba[i + 2])) > threshold)
+                {
+                    top ??= row;
+                    bottom = row;
+                    break;
+                }
+            }
+        }
+
+        return top is int t && bottom is int b ? (t, b) : null;
+    }
+
     public static double Luma((double R, double G, double B) c) => (0.299 * c.R) + (0.587 * c.G) + (0.114 * c.B);
 
     /// <summary>Mean absolute difference of horizontally neighbouring pixels' green channel: how much fine detail survives.</summary>

@@ -83,6 +83,8 @@ public sealed class GameWindow : IDisposable
 
         var root = FileResources.DefaultRoot;
         var graphics = new RaylibGraphics(root, log);
+        text = new TextRenderer(new FontLocator(log.Log).Locate(), log.Log);
+        var screen = new RaylibScreen();
         var world = new World(new PlatformServices
         {
             Prefs = new MemoryPreferenceStore(),
@@ -94,13 +96,13 @@ public sealed class GameWindow : IDisposable
             Camera = new SyntheticCamera(640, 480, clock: new ManualClock()),
             Audio = new SilentAudio(),
             Graphics = graphics,
-            Screen = new RaylibScreen(),
+            Screen = screen,
+            TextMeasure = new WindowTextMeasure(text, screen),
             Dispatcher = new MainThreadDispatcher(),
             Advertising = new HouseAdNetwork(AdSettings.None, new MainThreadDispatcher(), log),
             Analytics = new RecordingAnalytics(),
         });
         WraithwatchGame.Install(world);
-        text = new TextRenderer(new FontLocator(log.Log).Locate(), log.Log);
         host = new RaylibHost(world, graphics, new TextPainter(text), 1f / 30f, null, _ => { });
         world.Scenes.LoadNow(SceneIndex.Main);
         host.StepFrame();

@@ -143,7 +143,7 @@ public sealed class MessagePanelTests
     {
         var game = new GameFixture().Start();
         var scroll = game.Options.DescriptionMonsters.GetChild(2).GetComponent<ScrollRect>()!;
-        game.Options.SetDescription("Зеркало", "Долгий рассказ", "art/ghost");
+        game.Options.SetDescription("Зеркало", string.Join('\n', Enumerable.Repeat("Долгий рассказ", 60)), "art/ghost");
         scroll.ScrollBy(500);
         Assert.True(scroll.VerticalNormalizedPosition < 1f, "the long text did not scroll");
         game.Tap("CloseDescriptionMonsters");
