@@ -29,7 +29,7 @@ public sealed partial class GameProgress
             using var file = new FileStream(filename, FileMode.Open, FileAccess.Read, FileShare.Read);
             if (file.CanSeek && file.Length > MaxBytes)
             {
-                throw new SnapshotRefusedException($"the file is {file.Length.ToString(CultureInfo.InvariantCulture)} bytes, more than a progress snapshot can be ({MaxBytes.ToString(CultureInfo.InvariantCulture)})");
+                throw new SnapshotRefusedException(SnapshotRefusal.TooLarge, $"the file is {file.Length.ToString(CultureInfo.InvariantCulture)} bytes, more than a progress snapshot can be ({MaxBytes.ToString(CultureInfo.InvariantCulture)})");
             }
 
             // A pipe has no length to ask: it is read up to the cap, and refused past it.
@@ -38,7 +38,7 @@ public sealed partial class GameProgress
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new SnapshotRefusedException("the file cannot be read: " + e.Message, e);
+            throw new SnapshotRefusedException(SnapshotRefusal.Unreadable, "the file cannot be read: " + e.Message, e);
         }
 
         Check(read);
@@ -56,7 +56,7 @@ public sealed partial class GameProgress
             if (document.Length > limit)
             {
                 document.Dispose();
-                throw new SnapshotRefusedException($"the file is more than {limit.ToString(CultureInfo.InvariantCulture)} bytes, more than a progress snapshot can be");
+                throw new SnapshotRefusedException(SnapshotRefusal.TooLarge, $"the file is more than {limit.ToString(CultureInfo.InvariantCulture)} bytes, more than a progress snapshot can be");
             }
         }
 
@@ -83,7 +83,7 @@ public sealed partial class GameProgress
             var serializer = new XmlSerializer(typeof(GameProgress));
             if (!serializer.CanDeserialize(reader))
             {
-                throw new SnapshotRefusedException("the file is not a progress snapshot");
+                throw new SnapshotRefusedException(SnapshotRefusal.NotASnapshot, "the file is not a progress snapshot");
             }
 
             var read = (GameProgress)serializer.Deserialize(reader)!;
@@ -92,7 +92,7 @@ public sealed partial class GameProgress
             stream.Position = 0;
             if (MissingField(stream, settings) is string field)
             {
-                throw new SnapshotRefusedException($"it has no {field}, so it is not a whole progress snapshot");
+                throw new SnapshotRefusedException(SnapshotRefusal.NotASnapshot, $"it has no {field}, so it is not a whole progress snapshot");
             }
 
             return read;
@@ -100,7 +100,7 @@ public sealed partial class GameProgress
         catch (Exception e) when (e is InvalidOperationException or XmlException)
         {
             var why = (e.InnerException ?? e).Message;
-            throw new SnapshotRefusedException("the file is not a readable progress snapshot: " + why, e);
+            throw new SnapshotRefusedException(SnapshotRefusal.NotASnapshot, "the file is not a readable progress snapshot: " + why, e);
         }
     }
 
@@ -128,19 +128,19 @@ public sealed partial class GameProgress
     {
         if (g.ritualName is null || g.ritualvalue is null || g.ritualName.Length != g.ritualvalue.Length)
         {
-            throw new SnapshotRefusedException("its ritual keys and values do not pair up");
+            throw new SnapshotRefusedException(SnapshotRefusal.ImpossibleValues, "its ritual keys and values do not pair up");
         }
 
         if (g.skulls < 0)
         {
-            throw new SnapshotRefusedException($"its balance {g.skulls.ToString(CultureInfo.InvariantCulture)} is negative");
+            throw new SnapshotRefusedException(SnapshotRefusal.ImpossibleValues, $"its balance {g.skulls.ToString(CultureInfo.InvariantCulture)} is negative");
         }
 
         foreach (var (name, value) in new[] { ("opennormal", g.opennormal), ("openhard", g.openhard), ("openlight", g.openlight) })
         {
             if (value is not (0 or 1))
             {
-                throw new SnapshotRefusedException($"its {name} flag is {value.ToString(CultureInfo.InvariantCulture)}, not 0 or 1");
+                throw new SnapshotRefusedException(SnapshotRefusal.ImpossibleValues, $"its {name} flag is {value.ToString(CultureInfo.InvariantCulture)}, not 0 or 1");
             }
         }
 
@@ -150,12 +150,12 @@ public sealed partial class GameProgress
             var key = g.ritualName[i];
             if (key is null || !RitualKey.IsMatch(key) || !seen.Add(key))
             {
-                throw new SnapshotRefusedException($"\"{key}\" is not a ritual key, or comes twice");
+                throw new SnapshotRefusedException(SnapshotRefusal.ImpossibleValues, $"\"{key}\" is not a ritual key, or comes twice");
             }
 
             if (g.ritualvalue[i] < 0)
             {
-                throw new SnapshotRefusedException($"the ritual {key} holds {g.ritualvalue[i].ToString(CultureInfo.InvariantCulture)}");
+                throw new SnapshotRefusedException(SnapshotRefusal.ImpossibleValues, $"the ritual {key} holds {g.ritualvalue[i].ToString(CultureInfo.InvariantCulture)}");
             }
         }
     }

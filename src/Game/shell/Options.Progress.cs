@@ -79,7 +79,7 @@ public sealed partial class Options
         catch (SnapshotRefusedException e)
         {
             Log.Log($"progress: {path} refused: {e.Message}");
-            ShowProgress(ProgressTexts.Refused(LanguageId(), e.Message), confirm: null);
+            ShowProgress(ProgressTexts.Refused(LanguageId(), e.Reason, e.Message), confirm: null);
             return;
         }
 

@@ -1,3 +1,5 @@
+using Wraithwatch.Game.Economy;
+
 namespace Wraithwatch.Game.Shell;
 
 /// <summary>What the progress message says, by language id (0 Russian, 1 English, any other Japanese).</summary>
@@ -25,7 +27,17 @@ public static class ProgressTexts
 
     public static string Restored(int language) => Pick(language, "Прогресс восстановлен.", "Progress restored.", "進行状況を復元しました。");
 
-    public static string Refused(int language, string why) => Pick(language, "Этот файл прогресса не принят: ", "That progress file was not accepted: ", "この進行状況ファイルは受け付けられませんでした：") + why;
+    /// <summary>A refused snapshot: in English with the exact reason <paramref name="detail"/>, in the other languages with the kind of refusal in their own words.</summary>
+    public static string Refused(int language, SnapshotRefusal reason, string detail) => Pick(language, "Этот файл прогресса не принят: ", "That progress file was not accepted: ", "この進行状況ファイルは受け付けられませんでした：")
+        + (language == 1 ? detail : Why(language, reason));
+
+    private static string Why(int language, SnapshotRefusal reason) => reason switch
+    {
+        SnapshotRefusal.Unreadable => Pick(language, "его не удаётся прочитать.", "it cannot be read.", "読み込めません。"),
+        SnapshotRefusal.TooLarge => Pick(language, "он слишком большой для сохранения игры.", "it is too large for a saved game.", "セーブデータとしては大きすぎます。"),
+        SnapshotRefusal.NotASnapshot => Pick(language, "это не сохранение игры или оно неполное.", "it is not a saved game, or not a whole one.", "セーブデータではないか、一部が欠けています。"),
+        _ => Pick(language, "в нём числа или ключи, которых в игре быть не может.", "it holds numbers or keys no game could have.", "ゲームではありえない数値やキーが入っています。"),
+    };
 
     private static string Pick(int language, string ru, string en, string ja) => language switch
     {

@@ -187,6 +187,30 @@ public sealed class GameProgressTests : IDisposable
     }
 
     /// <summary>A store that never holds a balance, as after a store that lost its "Money" row.</summary>
+    [Theory]
+    [InlineData(0, "числа или ключи")]
+    [InlineData(1, "its balance -5 is negative")]
+    [InlineData(2, "ありえない数値")]
+    public void A_refused_restore_says_why_in_the_players_language(int language, string why)
+    {
+        using var tree = RitualTree.WithRituals(3, 3, 3);
+        var snapshots = new FolderSnapshotFiles(folder);
+        var prefs = new MemoryPreferenceStore();
+        RitualGame.NewPlayerWith(321)(prefs);
+        prefs.SetInt(PrefKeys.Language, language);
+        var game = new GameFixture(prefs: prefs, resourceRoot: tree.Root, replace: s => s with { Snapshots = snapshots }).Start();
+        game.Run("click OpenOptions", "click SaveProgress");
+        game.Key(Engine.Ui.Key.Escape);
+        File.WriteAllText(snapshots.Newest()!, Doc(-5, 0, 0, [], []));
+
+        game.Run("click RestoreProgress", "click ConfirmRestoreProgress");
+
+        var shown = game.Options.ProgressText!.Value;
+        Assert.Contains(why, shown, StringComparison.Ordinal);
+        Assert.True(language == 1 || !shown.Any(char.IsAsciiLetter), $"the refusal is not all in the player's language: {shown}");
+        Assert.Equal(321, game.Player.money);
+    }
+
     private sealed class WithoutMoney : Engine.Platform.IPreferenceStore
     {
         private readonly MemoryPreferenceStore inner = new();
