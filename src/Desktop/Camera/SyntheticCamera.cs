@@ -9,9 +9,10 @@ namespace Wraithwatch.Desktop.Camera;
 /// are honoured by the frames themselves, so once the game has turned and flipped the picture
 /// as the camera asks, the room stands upright.
 /// <para>Drawing the room takes milliseconds: after each read the next frame is drawn ahead on
-/// the thread pool, so the reading (render) thread only copies it when it falls due, the way a
-/// webcam's frames arrive ready. A read that finds no frame drawn ahead (a skipped frame, the
-/// first one) draws its frame itself.</para>
+/// the <see cref="BackgroundDrawer"/>'s idle-priority thread, so the reading (render) thread only
+/// copies it when it falls due, the way a webcam's frames arrive ready. A read that finds no frame
+/// drawn ahead (a skipped frame, the first one, one not finished in time) draws its frame itself,
+/// on every core.</para>
 /// </summary>
 public sealed class SyntheticCamera : ICameraDevice, IThreadPoolWorkItem
 {
@@ -20,10 +21,13 @@ public sealed class SyntheticCamera : ICameraDevice, IThreadPoolWorkItem
 
     private readonly Lock gate = new();
 
-    // One drawing at a time (the room keeps its scratch rows); guards the frame drawn ahead.
+    // Guards the frame drawn ahead and the reader's own drawing (the room keeps its scratch rows).
     private readonly Lock drawing = new();
     private readonly TimeProvider clock;
     private readonly SyntheticRoom room = new();
+
+    // The drawing thread's own room: it draws without holding the reader's lock.
+    private readonly SyntheticRoom aheadRoom = new();
     private readonly FrameLayout layout;
     private readonly int frameWidth;
     private readonly int frameHeight;
@@ -33,6 +37,7 @@ public sealed class SyntheticCamera : ICameraDevice, IThreadPoolWorkItem
     private int framesBeforeStart;
     private int frozenVersion;
     private byte[] ahead = [];
+    private byte[] drawingAhead = [];
     private int aheadVersion;
     private int wantedAhead;
     private bool aheadQueued;
@@ -156,7 +161,7 @@ public sealed class SyntheticCamera : ICameraDevice, IThreadPoolWorkItem
             }
             else
             {
-                Draw(latest, rgb);
+                Draw(room, latest, rgb, alone: false);
             }
 
         }
@@ -173,11 +178,12 @@ public sealed class SyntheticCamera : ICameraDevice, IThreadPoolWorkItem
     {
         lock (drawing)
         {
+            // A drawing under way picks up the newest wish when it ends.
+            wantedAhead = version;
             if (!aheadQueued && aheadVersion != version)
             {
-                wantedAhead = version;
                 aheadQueued = true;
-                ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+                BackgroundDrawer.Queue(this);
             }
         }
     }
@@ -193,28 +199,37 @@ public sealed class SyntheticCamera : ICameraDevice, IThreadPoolWorkItem
     /// <summary>Draws the frame after the one last read, ready for when it falls due.</summary>
     void IThreadPoolWorkItem.Execute()
     {
-        lock (drawing)
+        while (true)
         {
-            aheadQueued = false;
-            if (aheadVersion == wantedAhead)
+            int version;
+            lock (drawing)
             {
-                return;
+                version = wantedAhead;
+                if (aheadVersion == version)
+                {
+                    aheadQueued = false;
+                    return;
+                }
             }
 
-            if (ahead.Length != frameWidth * frameHeight * 3)
+            if (drawingAhead.Length != frameWidth * frameHeight * 3)
             {
-                ahead = new byte[frameWidth * frameHeight * 3];
+                drawingAhead = new byte[frameWidth * frameHeight * 3];
             }
 
-            Draw(wantedAhead, ahead);
-            aheadVersion = wantedAhead;
+            Draw(aheadRoom, version, drawingAhead, alone: true);
+            lock (drawing)
+            {
+                (ahead, drawingAhead) = (drawingAhead, ahead);
+                aheadVersion = version;
+            }
         }
     }
 
-    private void Draw(int version, byte[] rgb)
+    private void Draw(SyntheticRoom on, int version, byte[] rgb, bool alone)
     {
         var (uprightWidth, uprightHeight) = FrameLayout.UprightSize(frameWidth, frameHeight, RotationAngle);
-        room.Render(PictureTime(version), version, uprightWidth, uprightHeight, layout, rgb);
+        on.Render(PictureTime(version), version, uprightWidth, uprightHeight, layout, rgb, alone);
     }
 
     /// <summary>The moment of the film that frame <paramref name="version"/> shows, in seconds.</summary>

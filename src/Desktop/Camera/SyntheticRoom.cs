@@ -65,13 +65,14 @@ internal sealed partial class SyntheticRoom
     /// <paramref name="frameNumber"/>, into <paramref name="frame"/>. The
     /// upright picture is <paramref name="sceneWidth"/> × <paramref name="sceneHeight"/>; scene
     /// pixel (x, y) goes to byte offset <c>layout.Origin + x * layout.StepX + y * layout.StepY</c>.
-    /// Bands of rows are drawn in parallel: the frame is read on the game's main thread.
+    /// Bands of rows are drawn in parallel, for a frame the game's main thread waits for, or all
+    /// on the calling thread when <paramref name="alone"/> (a frame drawn ahead).
     /// Not reentrant: one frame at a time (the camera holds its lock while reading).
     /// </summary>
-    public void Render(double seconds, int frameNumber, int sceneWidth, int sceneHeight, FrameLayout layout, byte[] frame) =>
-        Render(frameNumber, ViewAt((float)seconds), LampAt((float)seconds), sceneWidth, sceneHeight, layout, frame);
+    public void Render(double seconds, int frameNumber, int sceneWidth, int sceneHeight, FrameLayout layout, byte[] frame, bool alone = false) =>
+        Render(frameNumber, ViewAt((float)seconds), LampAt((float)seconds), sceneWidth, sceneHeight, layout, frame, alone);
 
-    private void Render(int frameNumber, View view, Lamp lamp, int sceneWidth, int sceneHeight, FrameLayout layout, byte[] frame)
+    private void Render(int frameNumber, View view, Lamp lamp, int sceneWidth, int sceneHeight, FrameLayout layout, byte[] frame, bool alone)
     {
         Prepare(sceneWidth, sceneHeight, view);
         var bulb = Project(lamp.Bulb, view, sceneWidth, sceneHeight);
@@ -89,9 +90,17 @@ internal sealed partial class SyntheticRoom
         target = frame;
         try
         {
-            // One band per core: smaller bands cost more in hand-offs than they win in balance.
-            bandRows = Math.Max(MinBandRows, (sceneHeight + Environment.ProcessorCount - 1) / Environment.ProcessorCount);
-            RunBands((sceneHeight + bandRows - 1) / bandRows);
+            if (alone)
+            {
+                bandRows = sceneHeight;
+                RenderBand(0);
+            }
+            else
+            {
+                // One band per core: smaller bands cost more in hand-offs than they win in balance.
+                bandRows = Math.Max(MinBandRows, (sceneHeight + Environment.ProcessorCount - 1) / Environment.ProcessorCount);
+                RunBands((sceneHeight + bandRows - 1) / bandRows);
+            }
         }
         finally
         {
