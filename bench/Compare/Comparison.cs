@@ -9,7 +9,8 @@ namespace Wraithwatch.Bench.Compare;
 /// so that whatever else loads the machine weighs on both sides alike, and prints each figure
 /// as the median of the pair-by-pair ratios with their range. Frame runs last a fixed time on
 /// the clock on both sides, not a number of frames.
-/// Usage: <c>dotnet run -c Release --project bench -- compare [--pairs N] [--only start|small|large]</c>.
+/// Usage: <c>dotnet run -c Release --project bench -- compare [--pairs N] [--only start|small|large]
+/// [--display N]</c> (the first X display number to try for the private server; 91 by default).
 /// </summary>
 public static class Comparison
 {
@@ -28,6 +29,7 @@ public static class Comparison
     {
         var pairs = 5;
         var only = "";
+        var firstDisplay = 91;
         for (var i = 0; i < args.Length; i++)
         {
             if (args[i] == "--pairs" && i + 1 < args.Length)
@@ -37,6 +39,10 @@ public static class Comparison
             else if (args[i] == "--only" && i + 1 < args.Length)
             {
                 only = args[++i];
+            }
+            else if (args[i] == "--display" && i + 1 < args.Length)
+            {
+                firstDisplay = int.Parse(args[++i], CultureInfo.InvariantCulture);
             }
         }
 
@@ -51,7 +57,7 @@ public static class Comparison
         var work = Directory.CreateTempSubdirectory("ww-compare-").FullName;
         try
         {
-            using var display = VirtualDisplay.Start();
+            using var display = VirtualDisplay.Start(firstDisplay);
             var runner = new Runner(display.Name, work, game, bare, scene);
             var report = new Report(Console.Out);
             report.Header(pairs, game);
@@ -76,6 +82,8 @@ public static class Comparison
                 report.Note($"{leftOut} runs had fewer than {MinSteadyFrames} steady frames: their frame times and bytes are left out of the figures above (the rows say which).");
             }
 
+            report.Note($"Load average (1 minute) taken before each run: {Spread.Of(runner.Loads).Format()} over {runner.Loads.Count} runs, on {Environment.ProcessorCount} cores.");
+
             return 0;
         }
         finally
@@ -84,7 +92,12 @@ public static class Comparison
         }
     }
 
-    /// <summary>Exec to the main scene's first frame against exec to the bare window's, with a warm and a cold shader cache.</summary>
+    /// <summary>
+    /// Exec to the main scene's first frame against exec to the bare window's: a first launch
+    /// (a fresh data folder) and a second one (the folder the first launch left) with a warm
+    /// shader cache, and a first launch with a cold one. Each game run has a bare window run of
+    /// its own just after it.
+    /// </summary>
     private static void StartUp(Runner runner, Report report, string work, int pairs)
     {
         var warm = Path.Combine(work, "mesa-warm");
@@ -93,35 +106,23 @@ public static class Comparison
         runner.Game(Small, script, warm);
         runner.Bare(Small, 30, warm);
 
-        var warmRatios = new List<double>();
-        var coldRatios = new List<double>();
-        var warmGame = new List<double>();
-        var warmBare = new List<double>();
-        var coldGame = new List<double>();
-        var coldBare = new List<double>();
+        var rows = new[] { new StartRow(), new StartRow(), new StartRow() };
         for (var i = 0; i < pairs; i++)
         {
-            var g = runner.Game(Small, script, warm)["first_main_frame_ms"];
-            var b = runner.Bare(Small, 30, warm)["exec_to_first_frame_ms"];
-            warmGame.Add(g);
-            warmBare.Add(b);
-            warmRatios.Add(g / b);
+            var data = Path.Combine(work, $"start-data{i}");
+            rows[0].Add(runner.Game(Small, script, warm, data), runner.Bare(Small, 30, warm));
+            rows[1].Add(runner.Game(Small, script, warm, data), runner.Bare(Small, 30, warm));
 
             var coldGameDir = Path.Combine(work, $"mesa-cold-g{i}");
             var coldBareDir = Path.Combine(work, $"mesa-cold-b{i}");
             Directory.CreateDirectory(coldGameDir);
             Directory.CreateDirectory(coldBareDir);
-            g = runner.Game(Small, script, coldGameDir)["first_main_frame_ms"];
-            b = runner.Bare(Small, 30, coldBareDir)["exec_to_first_frame_ms"];
-            coldGame.Add(g);
-            coldBare.Add(b);
-            coldRatios.Add(g / b);
+            rows[2].Add(runner.Game(Small, script, coldGameDir), runner.Bare(Small, 30, coldBareDir));
         }
 
-        report.Row("exec → first main-scene frame, warm shader cache", Spread.Of(warmRatios), "≤ 1.5×", 1.5,
-            $"game {Spread.Of(warmGame).Format("F0")} ms, bare window {Spread.Of(warmBare).Format("F0")} ms");
-        report.Row("the same, cold shader cache", Spread.Of(coldRatios), "≤ 2.5×", 2.5,
-            $"game {Spread.Of(coldGame).Format("F0")} ms, bare window {Spread.Of(coldBare).Format("F0")} ms");
+        rows[0].Report(report, "exec → first main-scene frame, first launch, warm shader cache", "≤ 1.5×", 1.5);
+        rows[1].Report(report, "the same, second launch (the first one's data folder)", "≤ 1.5×", 1.5);
+        rows[2].Report(report, "the same, first launch, cold shader cache", "≤ 2.5×", 2.5);
     }
 
     /// <summary>

@@ -12,15 +12,21 @@ public sealed class Runner(string display, string work, string game, string bare
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
     private int runs;
 
-    /// <summary>The game with a fresh data folder: the given script (or frame count) and window size.</summary>
-    public RunResult Game(string window, string scriptText, string shaderCache)
+    /// <summary>The machine's load average over the last minute, taken just before each run.</summary>
+    public List<double> Loads { get; } = [];
+
+    /// <summary>
+    /// The game with the given script and window size, in a fresh data folder (a first launch)
+    /// or in <paramref name="dataDir"/> when given (a later launch, when a run has used it).
+    /// </summary>
+    public RunResult Game(string window, string scriptText, string shaderCache, string? dataDir = null)
     {
         var dir = Path.Combine(work, $"game{++runs}");
         Directory.CreateDirectory(dir);
         var script = Path.Combine(dir, "run.txt");
         File.WriteAllText(script, scriptText);
         var stats = Path.Combine(dir, "stats.json");
-        string[] args = ["--data-dir", Path.Combine(dir, "data"), "--camera", "synthetic", "--fixed-dt", "0.0333", "--seed", "7",
+        string[] args = ["--data-dir", dataDir ?? Path.Combine(dir, "data"), "--camera", "synthetic", "--fixed-dt", "0.0333", "--seed", "7",
             "--window", window, "--script", script, "--frame-stats", stats];
         Run(game, args, shaderCache, launchVariable: "WRAITHWATCH_LAUNCH_TICKS", nanoseconds: false);
         return RunResult.FromFrameStats(stats);
@@ -40,6 +46,7 @@ public sealed class Runner(string display, string work, string game, string bare
 
     private string Run(string program, string[] args, string shaderCache, string launchVariable, bool nanoseconds)
     {
+        Loads.Add(LoadAverage());
         var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
@@ -73,5 +80,23 @@ public sealed class Runner(string display, string work, string game, string bare
         }
 
         return stdout.Result;
+    }
+
+    /// <summary>The first field of /proc/loadavg; NaN where there is none.</summary>
+    private static double LoadAverage()
+    {
+        try
+        {
+            var first = File.ReadAllText("/proc/loadavg").Split(' ')[0];
+            return double.Parse(first, CultureInfo.InvariantCulture);
+        }
+        catch (IOException)
+        {
+            return double.NaN;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return double.NaN;
+        }
     }
 }

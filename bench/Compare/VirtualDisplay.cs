@@ -3,9 +3,10 @@ using System.Diagnostics;
 namespace Wraithwatch.Bench.Compare;
 
 /// <summary>
-/// A private Xvfb server for the comparison runs, large enough for a 1080×1920 window, so every
-/// program is drawn by the same software GL on the same display. Stopped (by its own process id)
-/// when disposed.
+/// A private Xvfb server for the comparison runs, so every program is drawn by the same software
+/// GL on the same display. The screen is large enough that the game's own fit to the screen
+/// (<c>WindowFit</c>: a window may take 94 % of the screen's height) leaves a 1080×1920 window at
+/// its size, so both sides draw the same pixels. Stopped (by its own process id) when disposed.
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
@@ -20,16 +21,20 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The DISPLAY value, such as ":91".</summary>
     public string Name { get; }
 
-    public static VirtualDisplay Start()
+    /// <summary>The screen: 1920 / 0.94 is 2043 rows, and room to spare on both sides.</summary>
+    public const string Screen = "1200x2100x24";
+
+    /// <summary>Starts a server on the first free display number from <paramref name="first"/> on.</summary>
+    public static VirtualDisplay Start(int first)
     {
-        for (var number = 91; number < 140; number++)
+        for (var number = first; number < first + 50; number++)
         {
             if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
             {
                 continue;
             }
 
-            var start = new ProcessStartInfo("Xvfb", $":{number} -screen 0 1200x2000x24 -nolisten tcp")
+            var start = new ProcessStartInfo("Xvfb", $":{number} -screen 0 {Screen} -nolisten tcp")
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
