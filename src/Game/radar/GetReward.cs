@@ -23,6 +23,9 @@ public sealed class GetReward : Component
     /// <summary>Seconds until the hidden target shows again; above 0 only after a tap.</summary>
     public float t;
 
+    /// <summary>Told of every tap, after the target has hidden.</summary>
+    public event Action<GetReward>? Tapped;
+
     /// <summary>Places the target at a random point of the sphere of <see cref="Distance"/> and turns its forward axis away from <see cref="target"/>.</summary>
     public void Spawn()
     {
@@ -37,6 +40,7 @@ public sealed class GetReward : Component
     {
         t = HiddenSeconds;
         GameObject.SetActive(false);
+        Tapped?.Invoke(this);
     }
 
     /// <summary>Advances the countdown by one frame of scaled time; when it runs out the target shows again at a new place.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wraithwatch.Engine;
+using Wraithwatch.Game.Shell;
 
 namespace Wraithwatch.Game.Radar;
 
@@ -23,33 +24,46 @@ public sealed class RewardTargets : Component
     /// <summary>Played on a tap.</summary>
     public AudioSource? Sound;
 
-    private float[] lastCountdown = [];
+    /// <summary>The screen controller, whose click sound carries the effects volume.</summary>
+    public Options Options = null!;
+
     private float flashLeft;
 
-    protected override void Start() => lastCountdown = new float[Targets.Count];
+    protected override void Awake()
+    {
+        foreach (var target in Targets)
+        {
+            target.Tapped += Show;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var target in Targets)
+        {
+            target.Tapped -= Show;
+        }
+    }
 
     protected override void Update()
     {
-        for (var i = 0; i < Targets.Count; i++)
+        foreach (var target in Targets)
         {
-            var target = Targets[i];
-
-            // A countdown that went up since the last frame is a tap: only a tap sets it.
-            if (target.t > lastCountdown[i])
-            {
-                Show(target.Transform.Position);
-            }
-
             target.Tic();
-            lastCountdown[i] = target.t;
         }
 
         AnimateFlash();
     }
 
-    private void Show(Vector3 at)
+    private void Show(GetReward target)
     {
-        Sound?.Play();
+        var at = target.Transform.Position;
+        if (Sound != null)
+        {
+            Sound.Volume = Options.Click.Volume;
+            Sound.Play();
+        }
+
         if (Flash == null)
         {
             return;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Physics;
 using Wraithwatch.Game.Radar;
+using Wraithwatch.Game.Shell;
 
 namespace Wraithwatch.Game.Scenes;
 
@@ -16,11 +17,12 @@ public static partial class MainScene
 
     private const float WispSize = 1.1f;
 
-    private static void BuildTargets(Scene scene, UiKit kit, GameObject viewer)
+    private static void BuildTargets(Scene scene, UiKit kit, GameObject viewer, Options options)
     {
         var root = scene.CreateRoot("RewardTargets");
         var caller = root.AddComponent(new RewardTargets
         {
+            Options = options,
             Sound = new GameObject("TargetSound", root).AddComponent(new AudioSource { Clip = kit.Clip("audio/find") }),
         });
 

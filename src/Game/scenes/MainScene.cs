@@ -73,7 +73,7 @@ public static partial class MainScene
         options.MusicSource = Sound(kit, hub, "MusicSource", "audio/music", loop: true);
 
         BuildWorld(scene, kit, radar);
-        BuildTargets(scene, kit, camera);
+        BuildTargets(scene, kit, camera, options);
         var picture = BuildBackground(scene, kit);
 
         var overlay = Canvas.Create(scene, "Canvas", CanvasLayer.Overlay).GameObject;

@@ -68,5 +68,22 @@ public sealed class RewardTargetTests
         Assert.NotEqual(hiddenAt, target.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.4f)]
+    public void A_tapped_target_sounds_at_the_effects_volume(float volume)
+    {
+        var game = new GameFixture(dt: 0.1f).Start();
+        game.Options.ChangeVolume(volume);
+        var target = Targets(game)[0];
+        target.Transform.Position = Vector3.Normalize(game.ViewDirection + (0.15f * game.Camera.Transform.Up)) * GetReward.Distance;
+        var finds = game.Finds;
+
+        game.Tap("ClickObject");
+
+        Assert.Equal(finds + 1, game.Finds);
+        Assert.Equal(volume, game.Object("TargetSound").GetComponent<AudioSource>()!.Volume);
+    }
+
     private static List<GetReward> Targets(GameFixture game) => game.Object("RewardTargets").GetComponent<RewardTargets>()!.Targets;
 }
