@@ -102,6 +102,27 @@ public sealed partial class Gcam : Component
         worldObj.Transform.EulerAngles = new Vector3(0f, startY, 0f);
     }
 
+    /// <summary>
+    /// The options' re-centre button: turns the view about the vertical so that the way the
+    /// player faces now is heading 0, the heading every bearing counts from; the radar's "ahead"
+    /// is then straight in front, whether an apparition is shown or awaited. The view turns,
+    /// never the world: the apparition keeps its bearing and its place, and the captured heading
+    /// stays, so nothing aligns again on a later frame.
+    /// </summary>
+    public void Recentre()
+    {
+        var f = Transform.GetChild(0).Position - Transform.Position;
+        if ((f.X * f.X) + (f.Z * f.Z) < 1e-12f)
+        {
+            // Looking straight up or down: no heading to take.
+            return;
+        }
+
+        var heading = MathF.Atan2(f.X, f.Z) * (180f / MathF.PI);
+        var rig = Transform.Parent!;
+        rig.Rotation = Quaternion.Normalize(Rotations.Mul(Rotations.AxisAngle(Vector3.UnitY, -heading), rig.Rotation));
+    }
+
     /// <summary>Computes the apparition's bearing relative to the view, turns the radar pivot to it and writes the debug label.</summary>
     public void FindAlpha()
     {

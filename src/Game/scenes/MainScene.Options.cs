@@ -97,9 +97,9 @@ public static partial class MainScene
     }
 
     /// <summary>
-    /// The re-centre row: one button that takes the way the player faces now as the room's
-    /// heading, so that the radar's "ahead" is straight in front again.
+    /// The re-centre row: one button that takes the way the player faces now as the radar's
+    /// heading, so that its "ahead" is straight in front again. It keeps the name scripts know it by.
     /// </summary>
     private static void BuildRecenter(GameObject row, UiKit kit, Gcam radar) =>
-        kit.TextButton(row, "ResetGyroRotation", "↺", radar.ResetGyroRotation).GameObject.Anchor(0, 0.5f, 240, OptionBandHeight, 20);
+        kit.TextButton(row, "ResetGyroRotation", "↺", radar.Recentre).GameObject.Anchor(0, 0.5f, 240, OptionBandHeight, 20);
 }
