@@ -17,8 +17,8 @@ public static partial class MainScene
     {
         var (kit, options) = (w.Kit, w.Options);
         // The panel picture is the panel itself: its children are counted by position. It always
-        // lies over a category screen, so its glass shows that screen, not the radar; the text's
-        // own area is nearly opaque, so the tiles behind never show through the words.
+        // lies over a category screen; its face and the text's own area are opaque, so neither
+        // the category's title nor the tiles behind show through the ritual's words.
         var panel = kit.Picture(w.Overlay, "DescriptionMonsters", "art/panel", Theme.PanelFill, preserveAspect: false, blocksTaps: true).GameObject.Fill();
         panel.SetActive(false);
 
@@ -26,7 +26,7 @@ public static partial class MainScene
         // White, so that the picture the panel is given shows as painted.
         kit.Picture(panel, "Picture", "", Color.White).GameObject.Top(280, 900, 640);
 
-        var scroll = kit.Panel(panel, "Scroll", Color.Hex("#020604F0"), Theme.Corner).GameObject.Top(960, 920, 860);
+        var scroll = kit.Panel(panel, "Scroll", Color.Hex("#020604"), Theme.Corner).GameObject.Top(960, 920, 860);
         var viewport = new GameObject("Viewport", scroll, ui: true).Fill(30, 30, 30, 30);
         viewport.AddComponent(new RectMask2D());
         var content = new GameObject("Content", viewport, ui: true);

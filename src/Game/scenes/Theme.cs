@@ -22,7 +22,8 @@ public static class Theme
     /// <summary>Behind a message: the screen below stays visible, dimmed.</summary>
     public static readonly Color Dimmer = Color.Hex("#000000B8");
 
-    public static readonly Color PanelFill = Color.Hex("#06110CF5");
+    /// <summary>A panel's face: opaque, so nothing behind shows through the words on it.</summary>
+    public static readonly Color PanelFill = Color.Hex("#06110C");
     public static readonly Color PanelEdge = Color.Hex("#39FF88D0");
     public static readonly Color ButtonFill = Color.Hex("#0B2619F0");
     public static readonly Color Glow = Color.Hex("#39FF8870");

@@ -20,14 +20,17 @@ public static class FrameArt
         return raster;
     }
 
-    /// <summary>A near-black translucent screen panel with faint scanlines and bracketed corners.</summary>
+    /// <summary>
+    /// A near-black screen panel with faint scanlines and bracketed corners; its face is opaque, so
+    /// a panel laid over another screen hides that screen's words wherever its own stand.
+    /// </summary>
     public static Raster Panel()
     {
         const int width = 1000;
         const int height = 1400;
         var raster = new Raster(width, height);
         var face = new RoundedRect(12, 12, width - 12, height - 12, 28);
-        raster.Fill(face, Paints.Linear(0, face.Y0, 0, face.Y1, (0f, Rgba.Hex("#07130D", 0.92f)), (0.3f, Rgba.Hex("#040907", 0.92f)), (1f, Rgba.Hex("#030705", 0.92f))));
+        raster.Fill(face, Paints.Linear(0, face.Y0, 0, face.Y1, (0f, Rgba.Hex("#07130D")), (0.3f, Rgba.Hex("#040907")), (1f, Rgba.Hex("#030705"))));
         Surface.InnerLight(raster, face, Palette.Phosphor, 24f, 30f, 0.16f);
 
         // Scanlines are faint lit rows here: darkening would not show on a panel this dark.
