@@ -95,6 +95,8 @@ public sealed partial class Gcam : Component
     /// <summary>Skulls per payment call; an appearance pays twice.</summary>
     public int moneyonfind = 25;
 
+    private FlashTriger? beamTrigger;
+
     /// <summary>Captures the heading from the camera's world Y angle and aligns the world with it.</summary>
     public void ResetGyroRotation()
     {
@@ -162,6 +164,7 @@ public sealed partial class Gcam : Component
 
     protected override void Start()
     {
+        beamTrigger = Flash.GetComponent<FlashTriger>();
         DeSpawnScreamer();
         var device = base.World.Services.Gyroscope;
         gyroSupported = device.Supported;
@@ -193,9 +196,13 @@ public sealed partial class Gcam : Component
         }
 
         var beam = Flash.Transform;
-        beam.LocalEulerAngles = new Vector3(0f, 0f, beam.LocalEulerAngles.Z - BeamSpeed * Time.DeltaTime);
+        var turned = -BeamSpeed * Time.DeltaTime;
+        beam.LocalEulerAngles = new Vector3(0f, 0f, beam.LocalEulerAngles.Z + turned);
         FindAlpha();
         RadarPointShow();
+
+        // Last, as a trigger contact would be: a crossing this frame leaves the blip at full.
+        beamTrigger?.Sweep(turned);
     }
 
     private void SetBlipAlpha(float alpha) => RadPoint.GetComponent<Image>()!.Color = Color.White.WithAlpha(alpha);

@@ -70,13 +70,12 @@ public static partial class MainScene
         disc.GameObject.AddComponent(new LongPress { Seconds = 1.5f }).OnLongPress.AddListener(radar.openCheat);
         disc.GameObject.AddComponent(new ViewDrag());
 
-        // The beam turns clockwise; its trigger runs from the centre to the rim along the picture's
-        // leading edge. Both colliders are thin, so the blip lights as the drawn edge reaches it
-        // (an overlap begins about 4.5° early) yet a frame of 1/15 s cannot step over it.
+        // The beam turns clockwise; its trigger is the picture's leading edge, from the centre to
+        // the rim, and lights the blip as that edge reaches the blip's rim.
         var beam = kit.Picture(disc.GameObject, "Flash", "art/beam", Theme.Glow, preserveAspect: false);
         beam.GameObject.Fill();
-        beam.GameObject.AddComponent(new BoxCollider2D { IsTrigger = true, Offset = new Vector2(0, RadarRadius / 2), Size = new Vector2(BeamWidth, RadarRadius) });
-        beam.GameObject.AddComponent(new FlashTriger());
+        var reach = MathF.Atan2(BlipRadius + (BeamWidth / 2), RadarRadius * BlipRange) * (180f / MathF.PI);
+        beam.GameObject.AddComponent(new FlashTriger { Reach = reach });
 
         // The pivot carries the blip (straight up on the disc) round to the bearing.
         var pivot = new GameObject("center", disc.GameObject, ui: true).Fill();
@@ -84,7 +83,6 @@ public static partial class MainScene
         blip.GameObject.Center(110, 110, 0, RadarRadius * BlipRange);
         blip.Color = Color.White.WithAlpha(0f);
         blip.GameObject.Tag = FlashTriger.PointTag;
-        blip.GameObject.AddComponent(new CircleCollider2D { Radius = BlipRadius });
         blip.GameObject.SetActive(false);
 
         // Over the blip, shown only at a discovery: a second glow that swells out of it.

@@ -60,6 +60,33 @@ public sealed class BeamAndBlipTests
         Assert.Equal(200 + 50, game.Player.money);
     }
 
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(1f / 15)]
+    [InlineData(0.1f)]
+    [InlineData(0.25f)]
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    public void Every_turn_lights_the_blip_once_at_any_frame_rate(float dt)
+    {
+        foreach (var angle in new[] { 0f, 7f, 45f, 100f, 163f, 250f, 301f })
+        {
+            var game = new GameFixture(dt: dt).Start();
+            var radar = game.Radar;
+            radar.Angle = angle;
+            radar.timespawn = dt;
+            game.Frames(1);
+            Assert.True(radar.spawned);
+            radar.timeDespawn = 1000;
+            var finds = game.Finds;
+
+            // Ten turns of the beam.
+            game.Frames((int)MathF.Round(30f / dt));
+
+            Assert.True(game.Finds - finds == 10, $"at {angle}° the blip lit {game.Finds - finds} times in 10 turns");
+        }
+    }
+
     [Fact]
     public void A_hidden_blip_is_never_lit()
     {

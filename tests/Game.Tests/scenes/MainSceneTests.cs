@@ -71,17 +71,16 @@ public sealed class MainSceneTests
     }
 
     [Fact]
-    public void The_radar_objects_carry_the_colliders_the_beam_needs()
+    public void The_radar_objects_carry_what_the_beam_needs()
     {
         var game = new GameFixture().Start();
 
         var blip = game.Radar.RadPoint;
         Assert.Equal("Point", blip.Tag);
-        Assert.False(blip.GetComponent<CircleCollider2D>()!.IsTrigger);
         Assert.Same(game.Radar.center, blip.Parent);
         var beam = game.Radar.Flash;
-        Assert.True(beam.GetComponent<BoxCollider2D>()!.IsTrigger);
-        Assert.NotNull(beam.GetComponent<FlashTriger>());
+        Assert.Same(game.Radar.center.Parent, beam.Parent);
+        Assert.InRange(beam.GetComponent<FlashTriger>()!.Reach, 1f, 10f);
         Assert.Same(game.Radar, beam.GetComponent<FlashTriger>()!.gc);
     }
 
