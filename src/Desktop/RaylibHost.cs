@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Wraithwatch.Desktop.Diagnostics;
+using Wraithwatch.Desktop.Files;
 using Wraithwatch.Desktop.Input;
 using Wraithwatch.Desktop.Rendering;
 using Wraithwatch.Engine;
@@ -225,8 +226,14 @@ public sealed class RaylibHost : IGameHost, IDisposable
 
             Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
-            Raylib.ExportImage(image, path);
-            Raylib.UnloadImage(image);
+            try
+            {
+                NativeFiles.WritePng(image, path);
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

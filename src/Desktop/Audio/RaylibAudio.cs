@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Wraithwatch.Desktop.Files;
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Services;
 
@@ -62,8 +63,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         IAudioVoice? voice = null;
         if (clip.Length > StreamAbove)
         {
-            var music = Raylib.LoadMusicStream(clip.File);
-            if (Raylib.IsMusicValid(music))
+            if (NativeFiles.OpenMusic(clip.File) is { } music)
             {
                 voice = new MusicVoice(music);
             }
@@ -72,7 +72,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         {
             if (!sounds.TryGetValue(clip.File, out var baseSound))
             {
-                baseSound = Raylib.LoadSound(clip.File);
+                baseSound = LoadSound(clip.File);
                 sounds[clip.File] = baseSound;
             }
 
@@ -90,6 +90,19 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
         voices.Add(voice);
         return voice;
+    }
+
+    /// <summary>The sound in the file, read by .NET; an invalid sound (silent) when it cannot be decoded.</summary>
+    private static Sound LoadSound(string file)
+    {
+        if (NativeFiles.ReadWave(file) is not { } wave)
+        {
+            return default;
+        }
+
+        var sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        return sound;
     }
 
     public void Dispose()
@@ -167,10 +180,9 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         }
     }
 
-    private sealed class MusicVoice(Music music) : IAudioVoice
+    private sealed class MusicVoice(StreamedMusic stream) : IAudioVoice
     {
-        private Music music = music;
-        private bool disposed;
+        private Music music = stream.Music;
 
         public float Volume
         {
@@ -192,13 +204,6 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
         public void Update() => Raylib.UpdateMusicStream(music);
 
-        public void Dispose()
-        {
-            if (!disposed)
-            {
-                disposed = true;
-                Raylib.UnloadMusicStream(music);
-            }
-        }
+        public void Dispose() => stream.Dispose();
     }
 }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Wraithwatch.Desktop.Files;
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Ui;
 
@@ -59,13 +60,7 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
     /// <summary>The picture with its mipmap chain, or null when the file is missing or not a picture.</summary>
     private static Raylib_cs.Image? Decode(string file)
     {
-        if (!File.Exists(file))
-        {
-            return null;
-        }
-
-        var image = Raylib.LoadImage(file);
-        if (!Raylib.IsImageValid(image))
+        if (NativeFiles.ReadImage(file) is not { } image)
         {
             return null;
         }
