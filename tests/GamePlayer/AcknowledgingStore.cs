@@ -6,11 +6,15 @@ namespace Wraithwatch.GamePlayer;
 /// <summary>
 /// A preference store that tells, on a line of its own, every set it is about to make ("?") and
 /// every set the store under it has acknowledged ("="): "= i 250 Money", "? f 1065353216 Volume"
-/// (a float as its bits). A test that kills the process reads from these lines what must have
-/// survived, and which one write may have been under way.
+/// (a float as its bits). Inside a unit of work the sets are told as they are made and
+/// acknowledged together when the unit commits. A test that kills the process reads from these
+/// lines what must have survived, and which sets may have been under way: all of them or none.
 /// </summary>
 public sealed class AcknowledgingStore(IPreferenceStore inner, TextWriter output) : IPreferenceStore
 {
+    private readonly List<string> held = [];
+    private int depth;
+
     public bool HasUnsavedChanges => inner.HasUnsavedChanges;
 
     public bool HasKey(string key) => inner.HasKey(key);
@@ -26,10 +30,37 @@ public sealed class AcknowledgingStore(IPreferenceStore inner, TextWriter output
 
     public IReadOnlyList<KeyValuePair<string, object>> Snapshot() => inner.Snapshot();
 
+    public PreferenceUnit BeginUnitOfWork()
+    {
+        var unit = inner.BeginUnitOfWork();
+        depth++;
+        return new PreferenceUnit(() =>
+        {
+            unit.Dispose();
+            depth--;
+            if (depth == 0)
+            {
+                foreach (var line in held)
+                {
+                    output.WriteLine("= " + line);
+                }
+
+                held.Clear();
+            }
+        });
+    }
+
     private void Set(string key, string value, Action set)
     {
         output.WriteLine($"? {value} {key}");
         set();
-        output.WriteLine($"= {value} {key}");
+        if (depth > 0)
+        {
+            held.Add($"{value} {key}");
+        }
+        else
+        {
+            output.WriteLine($"= {value} {key}");
+        }
     }
 }

@@ -48,9 +48,13 @@ public sealed class SceneManager
         pendingLoad = buildIndex;
     }
 
-    /// <summary>Loads a scene at once (hosts use this for the first scene).</summary>
+    /// <summary>A scene has been asked for and replaces the active one at the next frame boundary.</summary>
+    internal bool HasPendingLoad => pendingLoad != null;
+
+    /// <summary>Loads a scene at once (hosts use this for the first scene); what its creation writes is one commit.</summary>
     public Scene LoadNow(int buildIndex)
     {
+        using var unit = world.Services.Prefs.BeginUnitOfWork();
         pendingLoad = null;
         var (name, build) = builders[buildIndex];
         if (ActiveScene != null)

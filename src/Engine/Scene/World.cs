@@ -66,9 +66,15 @@ public sealed partial class World
             queue.RunPending();
         }
 
-        Scenes.ApplyPending();
-        Input.Process();
-        RunStarts();
+        // A scene's creation and its first Starts write its first keys (a first launch writes
+        // dozens) as one commit: a crash in between would leave a start no player could have had.
+        using (Scenes.HasPendingLoad ? Services.Prefs.BeginUnitOfWork() : null)
+        {
+            Scenes.ApplyPending();
+            Input.Process();
+            RunStarts();
+        }
+
         RunUpdates();
         Physics2D.Step();
         Input.EndFrame();

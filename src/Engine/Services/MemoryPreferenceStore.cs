@@ -11,6 +11,46 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 {
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
     private readonly Lock gate = new();
+    private int unitDepth;
+    private bool changedInUnit;
+    private int commits;
+
+    /// <summary>
+    /// How many commits a file store would have made: one per set outside a unit of work, one per
+    /// outermost unit that set something. Tests read it to see that an action is one commit.
+    /// </summary>
+    public int Commits
+    {
+        get
+        {
+            lock (gate)
+            {
+                return commits;
+            }
+        }
+    }
+
+    /// <inheritdoc/>
+    public PreferenceUnit BeginUnitOfWork()
+    {
+        lock (gate)
+        {
+            unitDepth++;
+        }
+
+        return new PreferenceUnit(() =>
+        {
+            lock (gate)
+            {
+                unitDepth--;
+                if (unitDepth == 0 && changedInUnit)
+                {
+                    changedInUnit = false;
+                    commits++;
+                }
+            }
+        });
+    }
 
     /// <summary>Always false: memory takes every value.</summary>
     public bool HasUnsavedChanges => false;
@@ -52,6 +92,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         lock (gate)
         {
             values[key] = PreferenceValue.FromInt(value);
+            Committed();
         }
     }
 
@@ -63,6 +104,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         lock (gate)
         {
             values[key] = PreferenceValue.FromFloat(value);
+            Committed();
         }
     }
 
@@ -72,6 +114,18 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         lock (gate)
         {
             return PreferenceSnapshot.Of(values);
+        }
+    }
+
+    private void Committed()
+    {
+        if (unitDepth > 0)
+        {
+            changedInUnit = true;
+        }
+        else
+        {
+            commits++;
         }
     }
 }

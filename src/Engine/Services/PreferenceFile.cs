@@ -22,6 +22,15 @@ internal static class PreferenceFile
 
     private const string OurTable = "table prefs";
 
+    /// <summary>
+    /// The size, in bytes, the write-ahead log is truncated back to after a checkpoint; and the
+    /// pages after which SQLite checkpoints by itself. The store is a few kilobytes: its log has
+    /// no reason to hold more than a few dozen pages of it.
+    /// </summary>
+    public const int WalSizeLimit = 64 * 1024;
+
+    private const int AutoCheckpointPages = 12;
+
     private const string CreateTable =
         "CREATE TABLE prefs(key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value NOT NULL)";
 
@@ -166,6 +175,8 @@ internal static class PreferenceFile
         }
 
         Execute(connection, "PRAGMA synchronous=FULL");
+        Execute(connection, $"PRAGMA journal_size_limit={WalSizeLimit.ToString(CultureInfo.InvariantCulture)}");
+        Execute(connection, $"PRAGMA wal_autocheckpoint={AutoCheckpointPages.ToString(CultureInfo.InvariantCulture)}");
         Load(connection, log, values);
         return null;
     }

@@ -26,11 +26,16 @@ namespace Wraithwatch.Engine.Services;
 /// kept in memory and read back as set, one line is logged, <see cref="HasUnsavedChanges"/> turns
 /// true, and every later set first writes everything still unsaved, in one commit. Closing the
 /// store makes a last attempt.</para>
+/// <para>A unit of work (<see cref="BeginUnitOfWork"/>) holds its sets in memory and writes them in
+/// one transaction as the outermost unit ends. The write-ahead log is kept small: it is truncated
+/// back to <see cref="PreferenceFile.WalSizeLimit"/> after every checkpoint, and checkpointed
+/// explicitly after every commit of several values and before a refused write is tried again, so
+/// that a nearly full disk is not filled by the log of a store of a few kilobytes.</para>
 /// <para>An int read as a float gives the nearest float; a float read as an int is truncated
 /// toward zero and clamped to the int range. NaN cannot be stored.</para>
 /// <para>Not meant for use from several threads at once, but calls are serialised by a lock.</para>
 /// </remarks>
-public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
+public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
     /// <summary>The file's name inside the data folder.</summary>
     public const string FileName = "prefs.db";
@@ -52,7 +57,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly SqliteCommand begin;
     private readonly SqliteCommand commit;
     private readonly SqliteCommand rollback;
+    private readonly SqliteCommand checkpoint;
     private bool disposed;
+
+    /// <summary>How many units of work are open; sets are held while it is above 0.</summary>
+    private int unitDepth;
+
+    /// <summary>The last attempt to save was refused by the disk.</summary>
+    private bool refused;
 
     /// <summary>Opens (or creates) <c>prefs.db</c> in <paramref name="dataFolder"/>, creating the folder if needed.</summary>
     /// <param name="dataFolder">The game's data folder.</param>
@@ -75,6 +87,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             begin = Statement("BEGIN");
             commit = Statement("COMMIT");
             rollback = Statement("ROLLBACK");
+            checkpoint = Statement("PRAGMA wal_checkpoint(TRUNCATE)");
         }
         catch
         {
@@ -93,7 +106,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         {
             lock (gate)
             {
-                return unsaved.Count > 0;
+                return refused;
             }
         }
     }
@@ -118,6 +131,18 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             ObjectDisposedException.ThrowIf(disposed, this);
             return values.TryGetValue(key, out var value) ? value.AsInt() : fallback;
         }
+    }
+
+    /// <inheritdoc/>
+    public PreferenceUnit BeginUnitOfWork()
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            unitDepth++;
+        }
+
+        return new PreferenceUnit(EndUnitOfWork);
     }
 
     /// <inheritdoc/>
@@ -188,83 +213,17 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             }
 
             disposed = true;
-            if (unsaved.Count > 0 && !TrySave())
+            if (unsaved.Count > 0 && !TrySave(out _) && !(Checkpoint() && TrySave(out _)))
             {
                 log.Log($"prefs: {unsaved.Count.ToString(CultureInfo.InvariantCulture)} changed values could not be saved to {FilePath} before closing");
             }
 
-            foreach (var command in new[] { setInt, setFloat, begin, commit, rollback })
+            foreach (var command in new[] { setInt, setFloat, begin, commit, rollback, checkpoint })
             {
                 command.Dispose();
             }
 
             connection.Dispose();
-        }
-    }
-
-    /// <summary>
-    /// Takes the value into memory, then writes it together with anything an earlier refusal left
-    /// unsaved. The first refusal in a row is logged; so is the write that ends the row.
-    /// </summary>
-    private void Change(string key, PreferenceValue value)
-    {
-        var wasFailing = unsaved.Count > 0;
-        values[key] = value;
-        unsaved[key] = value;
-        if (TrySave(out var error))
-        {
-            if (wasFailing)
-            {
-                log.Log($"prefs: saving to {FilePath} works again");
-            }
-
-            return;
-        }
-
-        if (!wasFailing)
-        {
-            log.Log($"prefs: cannot save to {FilePath} ({error}); changes are kept in memory and written at the next change");
-        }
-    }
-
-    private bool TrySave() => TrySave(out _);
-
-    /// <summary>Writes every unsaved value in one commit; false (and nothing unsaved forgotten) when the disk refuses.</summary>
-    private bool TrySave(out string? error)
-    {
-        error = null;
-        var many = unsaved.Count > 1;
-        try
-        {
-            if (many)
-            {
-                begin.ExecuteNonQuery();
-            }
-
-            foreach (var (key, value) in unsaved)
-            {
-                Write(key, value);
-            }
-
-            if (many)
-            {
-                commit.ExecuteNonQuery();
-            }
-
-            unsaved.Clear();
-            return true;
-        }
-        catch (SqliteException e)
-        {
-            error = e.Message;
-            // SQLite ends some failed transactions by itself; one still open is ended here, so
-            // that the next attempt starts clean.
-            if (many && raw.sqlite3_get_autocommit(connection.Handle) == 0)
-            {
-                rollback.ExecuteNonQuery();
-            }
-
-            return false;
         }
     }
 

@@ -7,7 +7,8 @@ namespace Wraithwatch.Desktop.Tests.Faults;
 /// <summary>
 /// The game playing and writing in a child process, killed with SIGKILL at random moments, over
 /// and over on the same data folders: after every kill the store opens as it is, nothing set
-/// aside, and holds every value the store had acknowledged, or the one write under way.
+/// aside, and holds every value the store had acknowledged, or that and the whole commit under way
+/// (one set, or all the sets of a unit of work), never a part of one.
 /// </summary>
 [Collection(BusyCollection.Name)]
 public sealed class KillTests
@@ -89,7 +90,9 @@ public sealed class KillTests
         }
 
         var acknowledged = new Dictionary<string, string>(expected, StringComparer.Ordinal);
-        (string Key, string Value)? underWay = null;
+        // The sets told since the last acknowledgement: one set, or a unit of work's sets, which
+        // are acknowledged together once their one commit is done.
+        var underWay = new Dictionary<string, string>(StringComparer.Ordinal);
         var count = 0;
         foreach (var line in lines)
         {
@@ -102,12 +105,12 @@ public sealed class KillTests
             var value = parts[1] + " " + parts[2];
             if (parts[0] == "?")
             {
-                underWay = (parts[3], value);
+                underWay[parts[3]] = value;
             }
             else if (parts[0] == "=")
             {
                 acknowledged[parts[3]] = value;
-                underWay = null;
+                underWay.Remove(parts[3]);
                 count++;
             }
         }
@@ -129,19 +132,18 @@ public sealed class KillTests
             return ("the store was not readable as it was: " + string.Join(" / ", log.Lines), count);
         }
 
-        foreach (var (key, value) in stored)
+        // The store holds what was acknowledged, or that and the whole unit under way: never a part of it.
+        var committed = new Dictionary<string, string>(acknowledged, StringComparer.Ordinal);
+        foreach (var (key, value) in underWay)
         {
-            var isAcknowledged = acknowledged.TryGetValue(key, out var was) && was == value;
-            var isUnderWay = underWay is { } w && w.Key == key && w.Value == value;
-            if (!isAcknowledged && !isUnderWay)
-            {
-                return ($"\"{key}\" holds {value}, acknowledged was {was ?? "nothing"}, under way {underWay}", count);
-            }
+            committed[key] = value;
         }
 
-        foreach (var key in acknowledged.Keys.Where(k => !stored.ContainsKey(k)))
+        if (!SameState(stored, acknowledged) && !SameState(stored, committed))
         {
-            return ($"the acknowledged \"{key}\" ({acknowledged[key]}) is gone", count);
+            var differs = stored.Keys.Union(acknowledged.Keys).Where(k => stored.GetValueOrDefault(k) != acknowledged.GetValueOrDefault(k)).Take(8);
+            return ($"the store is neither what was acknowledged nor that with the {underWay.Count} sets under way; it differs at "
+                + string.Join(", ", differs.Select(k => $"\"{k}\" ({stored.GetValueOrDefault(k) ?? "nothing"}, acknowledged {acknowledged.GetValueOrDefault(k) ?? "nothing"}, under way {underWay.GetValueOrDefault(k) ?? "nothing"})")), count);
         }
 
         expected.Clear();
@@ -152,6 +154,9 @@ public sealed class KillTests
 
         return (null, count);
     }
+
+    private static bool SameState(Dictionary<string, string> a, Dictionary<string, string> b) =>
+        a.Count == b.Count && a.All(p => b.TryGetValue(p.Key, out var v) && v == p.Value);
 
     /// <summary>A stored value as the child prints it: "i 250", or "f " and a float's bits.</summary>
     private static string Shown(object value) => value switch

@@ -13,9 +13,12 @@ public sealed class PrefsWriterProcess : IDisposable
 
     private readonly Process process;
 
-    public PrefsWriterProcess(string dataFolder, string key)
+    /// <param name="unit">Each value goes to the key and two more (KEY.a, KEY.b) in one unit of work.</param>
+    public PrefsWriterProcess(string dataFolder, string key, bool unit = false)
     {
-        process = HelperProcess.Start("Wraithwatch.PrefsWriter.dll", dataFolder, key);
+        process = unit
+            ? HelperProcess.Start("Wraithwatch.PrefsWriter.dll", dataFolder, key, "unit")
+            : HelperProcess.Start("Wraithwatch.PrefsWriter.dll", dataFolder, key);
         var first = ReadLine();
         if (first != "open")
         {

@@ -30,4 +30,31 @@ public sealed class SqlitePreferenceStoreKillTests
 
         Assert.Empty(log.Lines);
     }
+
+    [Fact]
+    public void AUnitOfWorkIsWholeOrAbsentAfterAnyKill()
+    {
+        using var folder = new TempFolder();
+        var log = new MemoryDebugLog();
+        var random = new Random(22);
+        for (var round = 0; round < 12; round++)
+        {
+            int acknowledged;
+            using (var writer = new PrefsWriterProcess(folder.Path, "Counter", unit: true))
+            {
+                writer.WaitForAcknowledgements(5 + random.Next(200));
+                writer.Kill();
+                acknowledged = writer.LastAcknowledged;
+            }
+
+            using var store = new SqlitePreferenceStore(folder.Path, log);
+            var stored = store.GetInt("Counter");
+            Assert.InRange(stored, acknowledged, acknowledged + 1);
+            // The three keys of one unit commit together: a kill between them would part them.
+            Assert.Equal(stored, store.GetInt("Counter.a"));
+            Assert.Equal(stored, store.GetInt("Counter.b"));
+        }
+
+        Assert.Empty(log.Lines);
+    }
 }

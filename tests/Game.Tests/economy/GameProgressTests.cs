@@ -228,6 +228,8 @@ public sealed class GameProgressTests : IDisposable
         public bool HasUnsavedChanges => false;
 
         public IReadOnlyList<KeyValuePair<string, object>> Snapshot() => inner.Snapshot();
+
+        public Engine.Platform.PreferenceUnit BeginUnitOfWork() => inner.BeginUnitOfWork();
     }
 
     /// <summary>A named pipe that a writer fills with <paramref name="bytes"/> once a reader opens it.</summary>

@@ -1,3 +1,4 @@
+using Wraithwatch.Engine.Services;
 using Wraithwatch.Game.Economy;
 using Wraithwatch.Game.Localisation;
 
@@ -17,6 +18,23 @@ public sealed class PlayerTests
         Assert.False(game.Prefs.HasKey(PrefKeys.FreeSpins));
         Assert.NotEmpty(game.Player.monetTxt);
         Assert.All(game.Player.monetTxt, label => Assert.Equal("200", label.Value));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_first_launch_writes_all_its_keys_in_one_commit(bool languagePicked)
+    {
+        var prefs = new MemoryPreferenceStore();
+        var before = languagePicked ? 1 : 0;
+
+        var game = new GameFixture(prefs: prefs, languagePicked: languagePicked).Start();
+
+        // The balance, the old-player marker, the sound settings, the category flags and every
+        // ritual key: a crash between any two of them would make the next start another player's.
+        Assert.True(prefs.Snapshot().Count > 50, $"only {prefs.Snapshot().Count} keys were written");
+        Assert.Equal(before + 1, prefs.Commits);
+        Assert.Equal(0, game.Prefs.GetInt(PrefKeys.OldPlayerRituals, -1));
     }
 
     [Theory]
