@@ -166,25 +166,15 @@ public sealed class RaylibHost : IGameHost, IDisposable
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        var effect = RenderHooks.ImageEffect(World);
-        if (effect != null)
+
+        // A screen over the whole canvas hides the camera's image and the overlay beneath it.
+        var cover = canvases.Cover(World);
+        if (cover == null)
         {
-            var target = SceneTarget(layout);
-            Raylib.BeginTextureMode(target.Ensure());
-            Raylib.ClearBackground(Color.Black);
-            DrawCameraImage(layout, layout.WindowHeight);
-            Raylib.EndTextureMode();
-            if (!RenderHooks.RenderImage(effect, target, graphics.Screen))
-            {
-                graphics.Blit(target, graphics.Screen, null, 0);
-            }
-        }
-        else
-        {
-            DrawCameraImage(layout, layout.WindowHeight);
+            DrawFinishedImage(layout);
         }
 
-        canvases.Draw(World, CanvasLayer.Overlay, layout);
+        canvases.Draw(World, CanvasLayer.Overlay, layout, cover);
         Backdrop.Draw(layout);
         if (screenshot != null)
         {
@@ -192,6 +182,27 @@ public sealed class RaylibHost : IGameHost, IDisposable
         }
 
         Raylib.EndDrawing();
+    }
+
+    /// <summary>The camera's finished image: the background canvas and the 3D view, through the image effect when one is on.</summary>
+    private void DrawFinishedImage(ScreenLayout layout)
+    {
+        var effect = RenderHooks.ImageEffect(World);
+        if (effect == null)
+        {
+            DrawCameraImage(layout, layout.WindowHeight);
+            return;
+        }
+
+        var target = SceneTarget(layout);
+        Raylib.BeginTextureMode(target.Ensure());
+        Raylib.ClearBackground(Color.Black);
+        DrawCameraImage(layout, layout.WindowHeight);
+        Raylib.EndTextureMode();
+        if (!RenderHooks.RenderImage(effect, target, graphics.Screen))
+        {
+            graphics.Blit(target, graphics.Screen, null, 0);
+        }
     }
 
     private void DrawCameraImage(ScreenLayout layout, int targetHeight)

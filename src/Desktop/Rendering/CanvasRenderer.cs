@@ -19,19 +19,32 @@ public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
     private readonly Stack<(int X, int Y, int W, int H)> clips = new();
     private ScreenLayout layout;
 
-    public void Draw(World world, CanvasLayer layer, ScreenLayout screen)
+    /// <summary>
+    /// Draws the layer's canvases in order. With a <paramref name="cover"/> (see
+    /// <see cref="Cover"/>), the canvases below the covering one and the children beneath the
+    /// cover are left out: nothing of them would be seen.
+    /// </summary>
+    public void Draw(World world, CanvasLayer layer, ScreenLayout screen, (Canvas Canvas, int Child)? cover = null)
     {
         layout = screen;
-        foreach (var canvas in UiHitTest.CanvasesInDrawOrder(world, canvases))
+        var ordered = UiHitTest.CanvasesInDrawOrder(world, canvases);
+        var first = cover is { } top ? Math.Max(0, ordered.IndexOf(top.Canvas)) : 0;
+        for (var i = first; i < ordered.Count; i++)
         {
+            var canvas = ordered[i];
             if (canvas.Layer == layer && canvas.IsActiveAndEnabled)
             {
-                DrawTree(canvas.GameObject, Matrix3x2.Identity);
+                var firstChild = cover is { } c && c.Canvas == canvas ? c.Child : -1;
+                DrawTree(canvas.GameObject, Matrix3x2.Identity, firstChild);
             }
         }
     }
 
-    private void DrawTree(GameObject go, Matrix3x2 parent)
+    /// <summary>The topmost shown screen that hides everything beneath it, if any (see <see cref="ScreenCover"/>).</summary>
+    public (Canvas Canvas, int Child)? Cover(World world) => ScreenCover.Topmost(UiHitTest.CanvasesInDrawOrder(world, canvases));
+
+    /// <param name="firstChild">When 0 or more, only the children from this one on are drawn, and not the object's own pictures: they lie under a cover.</param>
+    private void DrawTree(GameObject go, Matrix3x2 parent, int firstChild = -1)
     {
         if (!go.ActiveInHierarchy || go.Transform is not RectTransform rt)
         {
@@ -49,6 +62,31 @@ public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
             new Vector2(size.X * scaleX, size.Y * scaleY) * layout.Scale,
             -angle * 180f / MathF.PI);
 
+        if (firstChild < 0 && !Clipped(box))
+        {
+            DrawOwn(go, box, scaleY);
+        }
+
+        var masked = go.GetComponent<RectMask2D>() is { Enabled: true };
+        if (masked)
+        {
+            PushClip(box);
+        }
+
+        var children = go.Children;
+        for (var i = Math.Max(0, firstChild); i < children.Count; i++)
+        {
+            DrawTree(children[i], m);
+        }
+
+        if (masked)
+        {
+            PopClip();
+        }
+    }
+
+    private void DrawOwn(GameObject go, in Box box, float scaleY)
+    {
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -65,23 +103,32 @@ public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
                     break;
             }
         }
+    }
 
-        var masked = go.GetComponent<RectMask2D>() is { Enabled: true };
-        if (masked)
+    /// <summary>
+    /// Whether the box lies wholly outside the mask it is drawn in (a grid's tiles scrolled out
+    /// of view), so drawing it would only feed the rasteriser pixels the scissor throws away. Its
+    /// height is allowed again above and below, for text that overflows its box.
+    /// </summary>
+    private bool Clipped(in Box box)
+    {
+        if (clips.Count == 0)
         {
-            PushClip(box);
+            return false;
         }
 
-        var children = go.Children;
-        for (var i = 0; i < children.Count; i++)
+        var (x, y, w, h) = clips.Peek();
+        var r = box.Bounds();
+        var reachX = r.Width * 0.5f;
+        var reachY = r.Height * 0.5f;
+        if (MathF.Abs(box.Rotation) > 0.01f)
         {
-            DrawTree(children[i], m);
+            // A turned box: its circle's bounds.
+            reachX = reachY = 0.5f * MathF.Sqrt(r.Width * r.Width + r.Height * r.Height);
         }
 
-        if (masked)
-        {
-            PopClip();
-        }
+        reachY *= 3f;
+        return box.Center.X + reachX < x || box.Center.X - reachX > x + w || box.Center.Y + reachY < y || box.Center.Y - reachY > y + h;
     }
 
     private static bool Pressed(GameObject go) => go.GetComponent<Button>() is { Pressed: true };
