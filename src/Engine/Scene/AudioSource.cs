@@ -6,7 +6,7 @@ namespace Wraithwatch.Engine;
 /// Plays a clip. The source keeps its own playing state on real time (it does not stop under a
 /// time scale of 0), so it answers <see cref="IsPlaying"/> the same with or without a sound device.
 /// </summary>
-public sealed class AudioSource : Component
+public sealed class AudioSource : Component, IUpdatable
 {
     private IAudioVoice? voice;
     private float volume = 1f;
@@ -120,7 +120,7 @@ public sealed class AudioSource : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void Update()
+    public void Update()
     {
         if (resumedAt >= 0)
         {

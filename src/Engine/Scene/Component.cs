@@ -8,11 +8,17 @@ namespace Wraithwatch.Engine;
 /// empty, so an override need not call the base.
 /// <para>Order, per component: <see cref="Awake"/> once, when its object is first active in a
 /// loaded scene (or when added to such an object); <see cref="OnEnable"/> after Awake and on
-/// every later activation; <see cref="Start"/> once, before its first <see cref="Update"/>, at
-/// the start of the next frame; <see cref="Update"/> every frame while the object is active and
-/// the component enabled; <see cref="OnDisable"/> on deactivation; <see cref="OnDestroy"/> when
+/// every later activation; <see cref="Start"/> once, at the start of the next frame;
+/// <see cref="IUpdatable.Update"/> every frame after that while the object is active and the
+/// component enabled, for a component that implements <see cref="IUpdatable"/> (only those are
+/// visited per frame); <see cref="OnDisable"/> on deactivation; <see cref="OnDestroy"/> when
 /// destroyed. A scene load runs Awake for every active object depth-first in scene order
 /// (components in the order they were added), then OnEnable in the same order.</para>
+/// <para>A component belongs to one object, once. Its <see cref="Stage"/> only moves forward,
+/// Created → Awake → Started, and to Destroyed from any of them; the engine throws on any other
+/// move, so a hook can never run twice or out of turn. An object tree that leaves the loaded
+/// scenes (detached and not re-attached) leaves the frame loop too: the world keeps no
+/// reference to it.</para>
 /// </summary>
 public abstract class Component
 {
@@ -21,6 +27,9 @@ public abstract class Component
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject { get; internal set; } = null!;
 
+    /// <summary>True once the component has been added to an object (it stays so after it is destroyed).</summary>
+    internal bool IsAttached => GameObject is not null;
+
     /// <summary>The object's transform.</summary>
     public Transform Transform => GameObject.Transform;
 
@@ -28,7 +37,10 @@ public abstract class Component
     public RectTransform RectTransform => (RectTransform)GameObject.Transform;
 
     /// <summary>How far the component is through its lifecycle.</summary>
-    public LifeStage Stage { get; internal set; } = LifeStage.Created;
+    public LifeStage Stage { get; private set; } = LifeStage.Created;
+
+    /// <summary>True while the world's frame loop lists the component (its Update or its collider).</summary>
+    internal bool Registered { get; set; }
 
     /// <summary>True between OnEnable and OnDisable.</summary>
     internal bool EnabledCalled { get; set; }
@@ -95,11 +107,6 @@ public abstract class Component
     {
     }
 
-    /// <summary>Every frame while the component is active and enabled.</summary>
-    protected internal virtual void Update()
-    {
-    }
-
     /// <summary>When the component or its object stops being active.</summary>
     protected internal virtual void OnDisable()
     {
@@ -133,6 +140,27 @@ public abstract class Component
     /// pass the image on untouched.
     /// </summary>
     protected internal virtual bool OnRenderImage(RenderTexture source, RenderTexture destination) => false;
+
+    /// <summary>
+    /// Moves the component to <paramref name="next"/>: Created → Awake → Started, or to
+    /// Destroyed from any live stage. Any other move is a fault of the engine and throws.
+    /// </summary>
+    internal void MoveTo(LifeStage next)
+    {
+        var allowed = (Stage, next) switch
+        {
+            (LifeStage.Created, LifeStage.Awake) => true,
+            (LifeStage.Awake, LifeStage.Started) => true,
+            (not LifeStage.Destroyed, LifeStage.Destroyed) => true,
+            _ => false,
+        };
+        if (!allowed)
+        {
+            throw new InvalidOperationException($"{this}: cannot move from {Stage} to {next}.");
+        }
+
+        Stage = next;
+    }
 
     /// <inheritdoc/>
     public override string ToString() => $"{GetType().Name} ({GameObject?.Name})";

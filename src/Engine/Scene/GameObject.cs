@@ -101,10 +101,15 @@ public sealed class GameObject
     public T AddComponent<T>()
         where T : Component, new() => AddComponent(new T());
 
-    /// <summary>Attaches a component made by the caller (for example with fields already set).</summary>
+    /// <summary>Attaches a component made by the caller (for example with fields already set); one already attached to an object, this or another, throws.</summary>
     public T AddComponent<T>(T component)
         where T : Component
     {
+        if (component.IsAttached)
+        {
+            throw new InvalidOperationException($"{component.GetType().Name} is already attached to '{component.GameObject.Path}'.");
+        }
+
         component.GameObject = this;
         components.Add(component);
         World?.ComponentAdded(component);

@@ -62,12 +62,9 @@ public sealed partial class World
         }
 
         var hadAwake = c.Stage != LifeStage.Created;
-        c.Stage = LifeStage.Destroyed;
+        c.MoveTo(LifeStage.Destroyed);
         pendingStart.Remove(c);
-        if (c is Collider2D collider)
-        {
-            Physics2D.Remove(collider);
-        }
+        Unregister(c);
 
         if (hadAwake)
         {

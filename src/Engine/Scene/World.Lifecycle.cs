@@ -1,4 +1,3 @@
-using System.Reflection;
 using Wraithwatch.Engine.Physics;
 
 namespace Wraithwatch.Engine;
@@ -60,7 +59,11 @@ public sealed partial class World
         RunAwakeThenEnable(nowActive);
     }
 
-    /// <summary>An object's tree left the loaded scenes: what was enabled is disabled and stops updating.</summary>
+    /// <summary>
+    /// An object's tree left the loaded scenes: what was enabled is disabled, and the whole tree
+    /// leaves the frame loop, so a tree that is dropped is not kept alive. One attached again
+    /// rejoins the loop as it is enabled.
+    /// </summary>
     internal void TreeLeft(GameObject go)
     {
         var wasEnabled = new List<Component>();
@@ -70,6 +73,8 @@ public sealed partial class World
         {
             Disable(c);
         }
+
+        Unregister(go);
     }
 
     internal void ComponentAdded(Component c)
@@ -98,7 +103,7 @@ public sealed partial class World
         {
             if (c.Stage == LifeStage.Created && c.GameObject.ActiveInHierarchy)
             {
-                c.Stage = LifeStage.Awake;
+                c.MoveTo(LifeStage.Awake);
                 Register(c);
                 Invoke(c, static x => x.Awake());
             }
@@ -108,6 +113,8 @@ public sealed partial class World
         {
             if (c.Stage is LifeStage.Awake or LifeStage.Started && !c.EnabledCalled && c.IsActiveAndEnabled)
             {
+                // Back from a tree that had left the scenes.
+                Register(c);
                 c.EnabledCalled = true;
                 Invoke(c, static x => x.OnEnable());
                 if (c.Stage == LifeStage.Awake && !pendingStart.Contains(c))
@@ -120,10 +127,13 @@ public sealed partial class World
 
     private void Register(Component c)
     {
-        var type = c.GetType();
-        var overrides = UpdateOverrides.GetOrAdd(type, static t =>
-            t.GetMethod("Update", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component));
-        if (overrides)
+        if (c.Registered)
+        {
+            return;
+        }
+
+        c.Registered = true;
+        if (c is IUpdatable)
         {
             updatables.Add(c);
         }
@@ -131,6 +141,45 @@ public sealed partial class World
         if (c is Collider2D collider)
         {
             Physics2D.Add(collider);
+        }
+    }
+
+    /// <summary>Takes every component of the tree out of the frame loop.</summary>
+    private void Unregister(GameObject go)
+    {
+        foreach (var c in go.Components)
+        {
+            Unregister(c);
+        }
+
+        foreach (var child in go.Children)
+        {
+            Unregister(child);
+        }
+    }
+
+    private void Unregister(Component c)
+    {
+        if (!c.Registered)
+        {
+            return;
+        }
+
+        c.Registered = false;
+        if (c is IUpdatable)
+        {
+            // Emptied in place, so an Update loop under way keeps its indices; compacted after it.
+            var i = updatables.IndexOf(c);
+            if (i >= 0)
+            {
+                updatables[i] = null;
+                hasEmptySlots = true;
+            }
+        }
+
+        if (c is Collider2D collider)
+        {
+            Physics2D.Remove(collider);
         }
     }
 

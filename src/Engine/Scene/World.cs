@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Wraithwatch.Engine.Physics;
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Ui;
@@ -10,18 +9,16 @@ namespace Wraithwatch.Engine;
 /// static, so several games can run side by side (tests do).
 /// <para>A frame (<see cref="Step"/>): advance the clock; run the main-thread queue; apply a
 /// pending scene load; deliver input (UI first, then taps on 3D colliders); run the pending
-/// <c>Start</c>s; run every <c>Update</c> in registration order; report 2D trigger contacts.
+/// <c>Start</c>s; run the <c>Update</c> of every <see cref="IUpdatable"/> component in registration order; report 2D trigger contacts.
 /// Components added during a frame start at the next one.</para>
 /// </summary>
 public sealed partial class World
 {
-    private static readonly ConcurrentDictionary<Type, bool> UpdateOverrides = new();
-
     private readonly List<Component?> updatables = [];
 
     private readonly List<Component> pendingStart = [];
 
-    private bool hasDestroyedUpdatables;
+    private bool hasEmptySlots;
 
     /// <summary>A game over <paramref name="services"/>, with no scene loaded yet.</summary>
     public World(PlatformServices services)
@@ -131,7 +128,7 @@ public sealed partial class World
             var c = pendingStart[i];
             if (c.Stage == LifeStage.Awake && c.IsLive)
             {
-                c.Stage = LifeStage.Started;
+                c.MoveTo(LifeStage.Started);
                 Invoke(c, static x => x.Start());
             }
         }
@@ -150,23 +147,21 @@ public sealed partial class World
                 continue;
             }
 
-            if (c.Stage == LifeStage.Destroyed)
-            {
-                updatables[i] = null;
-                hasDestroyedUpdatables = true;
-                continue;
-            }
-
             if (c.Stage == LifeStage.Started && c.IsLive)
             {
-                Invoke(c, static x => x.Update());
+                Invoke(c, static x => ((IUpdatable)x).Update());
             }
         }
 
-        if (hasDestroyedUpdatables)
+        CompactUpdatables();
+    }
+
+    private void CompactUpdatables()
+    {
+        if (hasEmptySlots)
         {
             updatables.RemoveAll(static c => c == null);
-            hasDestroyedUpdatables = false;
+            hasEmptySlots = false;
         }
     }
 }

@@ -8,7 +8,7 @@ namespace Wraithwatch.Engine.Services;
 /// network's clock every frame on real time and draws the banner, the banner's page and the
 /// video. While the video or the page is up, Esc belongs to it, not to the game behind.
 /// </summary>
-public sealed class HouseAdLayer(HouseAdNetwork network) : Component
+public sealed class HouseAdLayer(HouseAdNetwork network) : Component, IUpdatable
 {
     private HouseAdBanner? banner;
     private HouseAdVideo? video;
@@ -48,7 +48,7 @@ public sealed class HouseAdLayer(HouseAdNetwork network) : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void Update()
+    public void Update()
     {
         var dt = Time.UnscaledDeltaTime;
         network.Advance(dt);

@@ -4,7 +4,7 @@ namespace Wraithwatch.Engine.Ui;
 /// Fires when a pointer is held on the element for <see cref="Seconds"/> of real time without
 /// moving further than a drag's threshold: a drag is not a long press.
 /// </summary>
-public sealed class LongPress : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler
+public sealed class LongPress : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler, IUpdatable
 {
     private double pressedAt = -1;
 
@@ -30,7 +30,7 @@ public sealed class LongPress : Component, IPointerDownHandler, IPointerUpHandle
     }
 
     /// <inheritdoc/>
-    protected internal override void Update()
+    public void Update()
     {
         if (pressedAt >= 0 && Time.UnscaledTime - pressedAt >= Seconds)
         {

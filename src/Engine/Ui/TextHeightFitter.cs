@@ -11,7 +11,7 @@ namespace Wraithwatch.Engine.Ui;
 /// since the last fit; a steady frame compares and allocates nothing. A
 /// <see cref="ScrollRect"/> above that scrolls this content is kept within its new range.</para>
 /// </summary>
-public sealed class TextHeightFitter : Component
+public sealed class TextHeightFitter : Component, IUpdatable
 {
     private string? fittedText;
     private float fittedSize;
@@ -70,5 +70,5 @@ public sealed class TextHeightFitter : Component
     protected internal override void OnEnable() => Fit();
 
     /// <inheritdoc/>
-    protected internal override void Update() => Fit();
+    public void Update() => Fit();
 }

@@ -7,7 +7,7 @@ namespace Wraithwatch.Game.Ads;
 /// Keeps the adverts in the game's language: tells the advertising SDK the culture of the current
 /// language on the first frame and again whenever the player switches language.
 /// </summary>
-public sealed class AdvertLanguage : Component
+public sealed class AdvertLanguage : Component, IUpdatable
 {
     /// <summary>The culture names the SDK is told, by language id: Russian, English, Japanese.</summary>
     public static readonly IReadOnlyList<string> Cultures = ["ru", "en", "ja"];
@@ -20,7 +20,7 @@ public sealed class AdvertLanguage : Component
     /// <summary>The culture name of language <paramref name="id"/>: Russian for an id that is no language, as the text tables show.</summary>
     public static string CultureOf(int id) => id >= 0 && id < Cultures.Count ? Cultures[id] : Cultures[0];
 
-    protected override void Update()
+    public void Update()
     {
         var language = Language?.getIDLANGUAGE() ?? 0;
         if (language == told)

@@ -12,7 +12,7 @@ namespace Wraithwatch.Game.Economy;
 /// change, and the label ends on exactly the text the wallet gave it. A label hidden during a
 /// count shows the end at once.
 /// </summary>
-public sealed class BalanceCount : Component
+public sealed class BalanceCount : Component, IUpdatable
 {
     /// <summary>How long a count lasts, in real seconds.</summary>
     public const float Seconds = 0.7f;
@@ -43,7 +43,7 @@ public sealed class BalanceCount : Component
         Label.Value = text;
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (!counting)
         {

@@ -7,7 +7,7 @@ namespace Wraithwatch.Game.Localisation;
 /// A label of our own whose words are not in the language files (the radar's debug panel, say):
 /// it shows its Russian, English or Japanese text as the text tables' language changes.
 /// </summary>
-public sealed class LanguageLabel : Component
+public sealed class LanguageLabel : Component, IUpdatable
 {
     /// <summary>The text tables whose language is followed.</summary>
     public ALLTEXT Alt = null!;
@@ -22,7 +22,7 @@ public sealed class LanguageLabel : Component
 
     protected override void Start() => Label ??= GetComponent<Text>();
 
-    protected override void Update()
+    public void Update()
     {
         var language = Alt.getIDLANGUAGE();
         if (language == shown || Label == null)

@@ -13,7 +13,7 @@ namespace Wraithwatch.Game.Radar;
 /// <para>States: no camera (nothing happens for the whole run), started but not delivering yet
 /// (the texture is narrower than 100 pixels: nothing is adjusted), running.</para>
 /// </summary>
-public sealed class CameraAsBackground : Component
+public sealed class CameraAsBackground : Component, IUpdatable
 {
     /// <summary>Narrower textures are a camera still opening: the picture is left alone until then.</summary>
     public const int MinWidth = 100;
@@ -50,7 +50,7 @@ public sealed class CameraAsBackground : Component
         }
     }
 
-    protected override void Update() => CameraLoad();
+    public void Update() => CameraLoad();
 
     /// <summary>Turns, flips and shapes the picture as the camera now reports it.</summary>
     public void CameraLoad()

@@ -11,7 +11,7 @@ namespace Wraithwatch.Game.Radar;
 /// refreshed every frame, enabled or not, so switching the filter on never shows a stale frame's
 /// noise.
 /// </summary>
-public sealed class CameraEffect : Component
+public sealed class CameraEffect : Component, IUpdatable
 {
     /// <summary>The two-pass thermal material: heat image, then false colours.</summary>
     public Material m_Mat = null!;
@@ -46,7 +46,7 @@ public sealed class CameraEffect : Component
         m_RT = World.Services.Graphics.CreateRenderTexture(Math.Max(1, screen.Width / 2), Math.Max(1, screen.Height / 2));
     }
 
-    protected override void Update()
+    public void Update()
     {
         var r1 = Random.Range(0f, 1f);
         var r2 = Random.Range(0f, 1f);

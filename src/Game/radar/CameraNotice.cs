@@ -9,7 +9,7 @@ namespace Wraithwatch.Game.Radar;
 /// is such a stand-in, for <see cref="Seconds"/> seconds of real time, and fades over the last one;
 /// an apparition that appears meanwhile ends it at once.
 /// </summary>
-public sealed class CameraNotice : Component
+public sealed class CameraNotice : Component, IUpdatable
 {
     /// <summary>How long the notice stays, in seconds of unscaled time.</summary>
     public const float Seconds = 15f;
@@ -35,7 +35,7 @@ public sealed class CameraNotice : Component
         colors = Array.ConvertAll(Fading, g => g.Color);
     }
 
-    protected override void Update()
+    public void Update()
     {
         left -= Time.UnscaledDeltaTime;
         if (left <= 0f || Radar?.spawned == true)

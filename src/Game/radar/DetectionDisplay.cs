@@ -17,7 +17,7 @@ namespace Wraithwatch.Game.Radar;
 /// apparition is never hidden behind them. Reads the radar and the wallet; of the radar it changes
 /// only the blip's light at a discovery, which then fades as after a crossing of the beam.
 /// </summary>
-public sealed class DetectionDisplay : Component
+public sealed class DetectionDisplay : Component, IUpdatable
 {
     /// <summary>How long the screen flickers when an apparition appears, in real seconds.</summary>
     public const float FlickerSeconds = 0.7f;
@@ -97,7 +97,7 @@ public sealed class DetectionDisplay : Component
         Flicker.Color = Flicker.Color.WithAlpha(0f);
     }
 
-    protected override void Update()
+    public void Update()
     {
         var language = Texts.getIDLANGUAGE();
         var spawned = Radar.spawned;

@@ -13,7 +13,7 @@ namespace Wraithwatch.Game.Radar;
 /// the radar pivot to the apparition's bearing, and fades the blip after each crossing. Everything
 /// but the orientation runs on scaled time, so it stands still under a modal screen.
 /// </summary>
-public sealed partial class Gcam : Component
+public sealed partial class Gcam : Component, IUpdatable
 {
     /// <summary>The camera rig's rotation once a gyroscope is found: Euler (90, 180, 0).</summary>
     public static readonly Quaternion RigStartRotation = Rotations.Euler(90f, 180f, 0f);
@@ -179,7 +179,7 @@ public sealed partial class Gcam : Component
         rotFix = HalfTurnZ;
     }
 
-    protected override void Update()
+    public void Update()
     {
         SetPlain(tsp, timespawn);
         SetPlain(tdsp, timeDespawn);

@@ -7,7 +7,7 @@ namespace Wraithwatch.Game.Radar;
 /// room a pale figure all but vanishes, so while the negative is on it is drawn dark, as a negative
 /// shows a pale thing.
 /// </summary>
-public sealed class NegativeContrast : Component
+public sealed class NegativeContrast : Component, IUpdatable
 {
     /// <summary>The apparition's tint in the negative.</summary>
     public static readonly Color Dark = new(0.16f, 0.2f, 0.22f);
@@ -24,7 +24,7 @@ public sealed class NegativeContrast : Component
         normal = quad?.Color ?? Color.White;
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (quad != null)
         {

@@ -10,7 +10,7 @@ namespace Wraithwatch.Game.Radar;
 /// answers a tap the player can see and hear: the find sound, and a flash that swells and fades
 /// where the target was.
 /// </summary>
-public sealed class RewardTargets : Component
+public sealed class RewardTargets : Component, IUpdatable
 {
     /// <summary>How long the flash of a tapped target lasts, in real seconds.</summary>
     public const float FlashSeconds = 0.45f;
@@ -45,7 +45,7 @@ public sealed class RewardTargets : Component
         }
     }
 
-    protected override void Update()
+    public void Update()
     {
         foreach (var target in Targets)
         {

@@ -15,7 +15,7 @@ namespace Wraithwatch.Game.Roulette;
 /// wheel runs on unscaled time, and only while the screen is shown: closing it mid-spin
 /// freezes the wheel until it is shown again.
 /// </summary>
-public sealed class Koleso : Component
+public sealed class Koleso : Component, IUpdatable
 {
     /// <summary>Message that announces a paid prize.</summary>
     public const int WinMessage = 8;
@@ -255,7 +255,7 @@ public sealed class Koleso : Component
 
     protected override void OnEnable() => CheckFreeSpin();
 
-    protected override void Update() => tic();
+    public void Update() => tic();
 
     // "無料": free of charge ("自由" would be freedom).
     private static string FreePrefix(int language) => language switch

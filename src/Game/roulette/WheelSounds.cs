@@ -9,7 +9,7 @@ namespace Wraithwatch.Game.Roulette;
 /// the effects volume. Sits on the roulette screen after the wheel, so it hears each frame's
 /// turn in the frame it happens.
 /// </summary>
-public sealed class WheelSounds : Component
+public sealed class WheelSounds : Component, IUpdatable
 {
     /// <summary>The wheel it listens to.</summary>
     public Koleso Wheel = null!;
@@ -26,7 +26,7 @@ public sealed class WheelSounds : Component
     private float lastTurned;
     private bool spinning;
 
-    protected override void Update()
+    public void Update()
     {
         var turned = Wheel.chGLO;
 

@@ -7,7 +7,7 @@ namespace Wraithwatch.Game.Shell;
 /// elsewhere (the radar's re-centring, say) still answers the tap where it was made. It counts
 /// real time: the screens that hold such controls pause the game.
 /// </summary>
-public sealed class BriefNote : Component
+public sealed class BriefNote : Component, IUpdatable
 {
     /// <summary>How long the note stays, in seconds of unscaled time.</summary>
     public const float Seconds = 2.5f;
@@ -23,7 +23,7 @@ public sealed class BriefNote : Component
         left = Seconds;
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (left <= 0f)
         {

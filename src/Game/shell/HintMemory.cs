@@ -8,7 +8,7 @@ namespace Wraithwatch.Game.Shell;
 /// launches. The radar's instruments may set the hint aside for a while (<see cref="SetAside"/>);
 /// only a close by the player is remembered.
 /// </summary>
-public sealed class HintMemory : Component
+public sealed class HintMemory : Component, IUpdatable
 {
     /// <summary>The hint panel.</summary>
     public GameObject Hint = null!;
@@ -43,7 +43,7 @@ public sealed class HintMemory : Component
         wasShown = Hint.ActiveSelf;
     }
 
-    protected override void Update()
+    public void Update()
     {
         var shown = Hint.ActiveSelf;
         if (wasShown && !shown && !setAside)

@@ -9,7 +9,7 @@ namespace Wraithwatch.Game.Shell;
 /// slider, and a slider moved to the other position flips the switch. Both already drive the
 /// music flag; this only keeps the two in step on screen.
 /// </summary>
-public sealed class MusicSync : Component
+public sealed class MusicSync : Component, IUpdatable
 {
     /// <summary>The music slider, whole numbers from 0 to 1.</summary>
     public Slider Music = null!;
@@ -21,7 +21,7 @@ public sealed class MusicSync : Component
     private bool lastSwitch;
     private float lastSlider;
 
-    protected override void Update()
+    public void Update()
     {
         var on = Switch.value;
         if (!started || on != lastSwitch)

@@ -11,7 +11,7 @@ namespace Wraithwatch.Game.Shell;
 /// network. The sound settings live in Options.Sound.cs, called from the creation and first-frame
 /// steps here through the partial hooks below.
 /// </summary>
-public sealed partial class Options : Component
+public sealed partial class Options : Component, IUpdatable
 {
     /// <summary>The advert controller, for the banner; banner calls are skipped while it is null.</summary>
     public AdvertController? uab;
@@ -116,7 +116,7 @@ public sealed partial class Options : Component
         SoundStart();
     }
 
-    protected override void Update()
+    public void Update()
     {
         TickInternetWatchdog();
         HandleKeys();

@@ -9,7 +9,7 @@ namespace Wraithwatch.Game.Shell;
 /// again only after saving has worked and then failed anew. The game goes on meanwhile; the store
 /// keeps the values and writes them once the disk takes them.
 /// </summary>
-public sealed class SaveNotice : Component
+public sealed class SaveNotice : Component, IUpdatable
 {
     /// <summary>How long the notice stays, in unscaled seconds, so that it also shows under a modal screen.</summary>
     public const float ShowSeconds = 6f;
@@ -46,7 +46,7 @@ public sealed class SaveNotice : Component
 
     protected override void Awake() => Panel.SetActive(false);
 
-    protected override void Update()
+    public void Update()
     {
         var nowFailing = Prefs.HasUnsavedChanges;
         if (nowFailing && !failing)

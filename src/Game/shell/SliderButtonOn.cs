@@ -13,7 +13,7 @@ namespace Wraithwatch.Game.Shell;
 /// into moving on, on and moving on into moving off, reversing the knob from where it is. The
 /// knob runs on unscaled time, so it keeps moving under the options screen's time scale of 0.</para>
 /// </summary>
-public sealed class SliderButtonOn : Component
+public sealed class SliderButtonOn : Component, IUpdatable
 {
     public const string OnSprite = "Настройки/dlya_pipki";
 
@@ -99,7 +99,7 @@ public sealed class SliderButtonOn : Component
         }
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (!start)
         {

@@ -3,7 +3,7 @@ using Wraithwatch.Engine;
 namespace Wraithwatch.Game.Shell;
 
 /// <summary>The boot scene's loader: keeps its object, loads the main scene and then removes itself.</summary>
-public sealed class loadscene : Component
+public sealed class loadscene : Component, IUpdatable
 {
     protected override void Start()
     {
@@ -11,7 +11,7 @@ public sealed class loadscene : Component
         World.Scenes.LoadScene(SceneIndex.Main);
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (World.Scenes.ActiveScene?.BuildIndex == SceneIndex.Main)
         {

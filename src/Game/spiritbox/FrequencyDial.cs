@@ -7,7 +7,7 @@ namespace Wraithwatch.Game.SpiritBox;
 /// The tuning scale on the spirit box's display: a needle that stands where the frequency is
 /// between the lowest and the highest, so the scan is seen sweeping as well as read.
 /// </summary>
-public sealed class FrequencyDial : Component
+public sealed class FrequencyDial : Component, IUpdatable
 {
     /// <summary>The box whose frequency the needle shows.</summary>
     public GMPBOX Box { get; set; } = null!;
@@ -19,7 +19,7 @@ public sealed class FrequencyDial : Component
     public static float Place(float frequency) =>
         Math.Clamp((frequency - GMPBOX.LowestFrequency) / (GMPBOX.HighestFrequency - GMPBOX.LowestFrequency), 0f, 1f);
 
-    protected override void Update()
+    public void Update()
     {
         var t = Place(Box.Fvalue);
         Needle.AnchorMin = new Vector2(t, 0f);

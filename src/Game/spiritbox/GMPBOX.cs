@@ -19,7 +19,7 @@ namespace Wraithwatch.Game.SpiritBox;
 /// pictures the scene gave them.</para>
 /// </summary>
 /// <remarks>Open for the text tables' tests, which stand in for the box to note the calls it gets.</remarks>
-public partial class GMPBOX : Component
+public partial class GMPBOX : Component, IUpdatable
 {
     public const string PowerOnSprite = "Spirit box/павер";
 
@@ -215,7 +215,7 @@ public partial class GMPBOX : Component
 
     protected override void Start() => INI();
 
-    protected override void Update() => Tic();
+    public void Update() => Tic();
 
     /// <summary>
     /// The box sits on its screen, so it is put away when the screen closes: its noise stops

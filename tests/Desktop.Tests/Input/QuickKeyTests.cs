@@ -120,9 +120,9 @@ public sealed class QuickKeyTests(RaylibWindowFixture window) : IClassFixture<Ra
         return (world, seen);
     }
 
-    private sealed class KeyRecorder(List<Key> seen) : Component
+    private sealed class KeyRecorder(List<Key> seen) : Component, IUpdatable
     {
-        protected override void Update()
+        public void Update()
         {
             foreach (var key in Enum.GetValues<Key>())
             {

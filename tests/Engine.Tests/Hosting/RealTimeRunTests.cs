@@ -62,7 +62,7 @@ public class RealTimeRunTests
     }
 
     /// <summary>Moves the real clock on by a frame's drawing time every frame; asks to quit after a number of frames (0: never).</summary>
-    private sealed class SlowFrames : Component
+    private sealed class SlowFrames : Component, IUpdatable
     {
         private int seen;
 
@@ -72,7 +72,7 @@ public class RealTimeRunTests
 
         public int QuitAfter { get; init; }
 
-        protected internal override void Update()
+        public void Update()
         {
             Clock.Advance(SecondsToDraw);
             if (++seen == QuitAfter)

@@ -19,13 +19,13 @@ public class ScriptRunnerTests
         Assert.InRange(host.World.Time.FrameCount, 5L, 6L);
     }
 
-    private sealed class QuitAfter : Component
+    private sealed class QuitAfter : Component, IUpdatable
     {
         public int Frames { get; init; }
 
         private int seen;
 
-        protected internal override void Update()
+        public void Update()
         {
             if (++seen == Frames)
             {

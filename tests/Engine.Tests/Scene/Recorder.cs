@@ -3,7 +3,7 @@ using Wraithwatch.Engine.Physics;
 namespace Wraithwatch.Engine.Tests;
 
 /// <summary>A component that writes every hook it receives into a shared journal.</summary>
-internal sealed class Recorder : Component
+internal sealed class Recorder : Component, IUpdatable
 {
     public required List<string> Journal { get; init; }
 
@@ -26,7 +26,7 @@ internal sealed class Recorder : Component
 
     protected internal override void Start() => Write("Start", $"{Label}.Start");
 
-    protected internal override void Update() => Write("Update", $"{Label}.Update");
+    public void Update() => Write("Update", $"{Label}.Update");
 
     protected internal override void OnDisable() => Write("OnDisable", $"{Label}.OnDisable");
 
