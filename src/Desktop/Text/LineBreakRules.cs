@@ -6,7 +6,9 @@ namespace Wraithwatch.Desktop.Text;
 /// Where a line may break: after spaces, after a hyphen that joins two words ("СПИРИТ-" then
 /// "БОКС"), and around Chinese/Japanese characters, which are written without spaces — except
 /// before closing punctuation, small kana and the long-vowel mark, and after opening brackets,
-/// which Japanese typesetting never leaves at a line's edge.
+/// which Japanese typesetting never leaves at a line's edge. A Japanese text may mark its phrase
+/// boundaries with zero-width spaces (U+200B): a paragraph that holds one breaks its Chinese/Japanese
+/// characters only there, so a short label never splits a word (「もら／えます」).
 /// </summary>
 internal static class LineBreakRules
 {
@@ -16,6 +18,9 @@ internal static class LineBreakRules
         + ".,!?:;)]}%";
 
     private const string NoBreakAfter = "（「『【〔〈《〘〖〝‘“｛［([{";
+
+    /// <summary>The zero-width space that marks a phrase boundary in Japanese text; it takes no room and is never drawn.</summary>
+    public const int PhraseMark = 0x200B;
 
     /// <summary>A space that separates words and is dropped at a wrap.</summary>
     public static bool IsSpace(int codepoint) => codepoint is ' ' or '\t' or 0x3000;
@@ -36,13 +41,19 @@ internal static class LineBreakRules
 
     /// <summary>
     /// Whether a line may end between <paramref name="previous"/> and <paramref name="next"/>;
-    /// <paramref name="beforePrevious"/> is the character before <paramref name="previous"/>, or −1.
+    /// <paramref name="beforePrevious"/> is the character before <paramref name="previous"/>, or −1;
+    /// <paramref name="phraseMarked"/> tells that the paragraph marks its phrase boundaries.
     /// </summary>
-    public static bool CanBreakBetween(int beforePrevious, int previous, int next)
+    public static bool CanBreakBetween(int beforePrevious, int previous, int next, bool phraseMarked = false)
     {
         if (previous == '-' && IsLetter(beforePrevious) && IsLetter(next))
         {
             return true;
+        }
+
+        if (phraseMarked && !IsSpace(previous) && !IsSpace(next))
+        {
+            return previous == PhraseMark && !Contains(NoBreakBefore, next);
         }
 
         return CanBreakBetween(previous, next);
@@ -69,6 +80,11 @@ internal static class LineBreakRules
 
         return !Contains(NoBreakBefore, next) && !Contains(NoBreakAfter, previous);
     }
+
+    /// <summary>Closing punctuation that never starts a line (「。」, 「」」, "!").</summary>
+    public static bool IsClosingPunctuation(int codepoint) => Contains(NoBreakBefore, codepoint) && !IsKana(codepoint);
+
+    private static bool IsKana(int codepoint) => codepoint is (>= 0x3041 and <= 0x3096) or (>= 0x30A1 and <= 0x30FA);
 
     private static bool IsLetter(int codepoint)
         => Rune.IsValid(codepoint) && Rune.IsLetter(new Rune(codepoint)) && !IsCjk(codepoint);

@@ -9,7 +9,9 @@ namespace Wraithwatch.Desktop.Text;
 /// <item>'\n' always breaks a line ('\r' is ignored). With wrapping on, a line breaks at the last
 /// space that keeps it inside the box width, or between two Chinese/Japanese characters (see
 /// <see cref="LineBreakRules"/>); a word wider than the box is broken between characters, so
-/// wrapped text never overflows sideways. The spaces at a wrap are dropped.</item>
+/// wrapped text never overflows sideways. The spaces at a wrap are dropped. A paragraph whose
+/// Chinese/Japanese text marks its phrases (<see cref="LineBreakRules.PhraseMark"/>) breaks it only
+/// at the marks; one without marks never leaves one or two such characters alone on its last line.</item>
 /// <item>Best fit tries whole-pixel sizes from the given size down to the minimum and keeps the
 /// largest at which the text fits the box (width and height) without breaking a word; when even
 /// the minimum does not fit, the text is laid out at the minimum and overflows (or breaks).</item>
@@ -23,7 +25,13 @@ public sealed class TextLayout
     private const float Tolerance = 0.01f;
     private const int TabSpaces = 4;
 
+    /// <summary>The most Chinese/Japanese characters a paragraph's last line may hold alone when the line before can give it one more.</summary>
+    private const int WidowLetters = 2;
+
     private readonly IGlyphMetrics metrics;
+
+    /// <summary>The current line's break chances and the line's width up to each; reused from line to line.</summary>
+    private readonly List<(int At, float Width)> breaks = [];
 
     public TextLayout(IGlyphMetrics metrics)
     {
@@ -121,34 +129,32 @@ public sealed class TextLayout
     private bool BreakParagraph(string text, int start, int end, int size, float maxWidth, List<TextLine> lines)
     {
         var brokeWord = false;
+        bool phraseMarked = text.AsSpan(start, end - start).Contains((char)LineBreakRules.PhraseMark);
         int lineStart = start;
         while (true)
         {
             float width = 0;
             float contentWidth = 0;
-            int breakAt = -1;
-            float widthAtBreak = 0;
             int previous = -1;
             int beforePrevious = -1;
             int lineEnd = end;
             int next = end;
+            breaks.Clear();
             for (int i = lineStart; i < end;)
             {
                 int codepoint = Decode(text, i, out int length);
                 float advance = Advance(codepoint, size);
-                if (previous >= 0 && LineBreakRules.CanBreakBetween(beforePrevious, previous, codepoint))
+                if (previous >= 0 && LineBreakRules.CanBreakBetween(beforePrevious, previous, codepoint, phraseMarked))
                 {
-                    breakAt = i;
-                    widthAtBreak = contentWidth;
+                    breaks.Add((i, contentWidth));
                 }
 
                 bool overflows = width + advance > maxWidth + Tolerance;
                 if (overflows && i > lineStart && !LineBreakRules.IsSpace(codepoint) && advance > 0)
                 {
-                    if (breakAt > lineStart)
+                    if (breaks.Count > 0)
                     {
-                        lineEnd = breakAt;
-                        contentWidth = widthAtBreak;
+                        (lineEnd, contentWidth) = breaks[WidowFreeBreak(text, end)];
                     }
                     else
                     {
@@ -195,13 +201,65 @@ public sealed class TextLayout
         }
     }
 
+    /// <summary>
+    /// The latest of the line's break chances, unless it would leave one or two Chinese/Japanese
+    /// characters alone on the paragraph's last line (「す。」): then the latest earlier one that
+    /// carries enough over.
+    /// </summary>
+    private int WidowFreeBreak(string text, int end)
+    {
+        int last = breaks.Count - 1;
+        if (Letters(text, breaks[last].At, end) > WidowLetters)
+        {
+            return last;
+        }
+
+        for (int k = last - 1; k >= 0; k--)
+        {
+            if (Letters(text, breaks[k].At, end) > WidowLetters)
+            {
+                return k;
+            }
+        }
+
+        return last;
+    }
+
+    /// <summary>
+    /// The Chinese/Japanese characters from <paramref name="from"/> to <paramref name="end"/>, closing
+    /// punctuation and spaces left out, counted up to one more than <see cref="WidowLetters"/>; any
+    /// other character counts as that many at once, so that only a Japanese tail is ever a widow.
+    /// </summary>
+    private static int Letters(string text, int from, int end)
+    {
+        int letters = 0;
+        for (int i = from; i < end;)
+        {
+            int codepoint = Decode(text, i, out int length);
+            i += length;
+            if (LineBreakRules.IsSpace(codepoint) || codepoint == '\r' || LineBreakRules.IsClosingPunctuation(codepoint))
+            {
+                continue;
+            }
+
+            letters += LineBreakRules.IsCjk(codepoint) ? 1 : WidowLetters + 1;
+            if (letters > WidowLetters)
+            {
+                // Only whether it is a widow matters: a long tail is not counted to its end.
+                return letters;
+            }
+        }
+
+        return letters;
+    }
+
     private void PlaceGlyphs(string text, int start, int end, int size, float x, float baseline, List<PlacedGlyph> glyphs)
     {
         float pen = x;
         for (int i = start; i < end;)
         {
             int codepoint = Decode(text, i, out int length);
-            if (!Rune.IsWhiteSpace(new Rune(codepoint)) && !Rune.IsControl(new Rune(codepoint)))
+            if (!Rune.IsWhiteSpace(new Rune(codepoint)) && !Rune.IsControl(new Rune(codepoint)) && codepoint != LineBreakRules.PhraseMark)
             {
                 glyphs.Add(new PlacedGlyph(codepoint, pen, baseline));
             }
@@ -215,6 +273,7 @@ public sealed class TextLayout
     {
         '\t' => TabSpaces * metrics.Advance(' ', size),
         < 0x20 => 0,
+        LineBreakRules.PhraseMark => 0,
         _ => metrics.Advance(codepoint, size),
     };
 

@@ -43,6 +43,13 @@ public sealed class EstimatedTextMeasure : ITextMeasure
                 continue;
             }
 
+            if (c == '\u200B')
+            {
+                // A Japanese phrase boundary: no room, but a line may break there.
+                (sinceBreak, mayBreak) = (0f, true);
+                continue;
+            }
+
             var wide = IsWide(c);
             var advance = (wide ? 1f : NarrowAdvance) * em;
             if (c == ' ')

@@ -33,7 +33,7 @@ public static class BuiltInTexts
         "ネガ",
         "熱カメラ",
         "暗視",
-        "無料\n頭蓋骨",
+        "無料で\nドクロ",
     ];
 
     /// <summary>The global texts in Russian, row by row.</summary>
@@ -43,7 +43,7 @@ public static class BuiltInTexts
         "ПОЛУЧИТЬ БЕСПЛАТНО",
         "в магазин",
         "ДАННАЯ КАТЕГОРИЯ НЕДОСТУПНА",
-        "ДЛЯ ТОГО ЧТО-БЫ АКТИВИРОВАТЬ КАТЕГОРИЮ <<ОПАСНЫЕ>> НУЖНО СНАЧАЛА ПОЛНОСТЬЮ ОТКРЫТЬ ВСЕ РИТУАЛЫ В КАТЕГОРИИ <<БЕЗОПАСНЫЕ>>",
+        "ДЛЯ ТОГО ЧТОБЫ АКТИВИРОВАТЬ КАТЕГОРИЮ <<ОПАСНЫЕ>>, НУЖНО СНАЧАЛА ОТКРЫТЬ 20 РИТУАЛОВ В КАТЕГОРИИ <<БЕЗОПАСНЫЕ>>",
         "ОТКРЫТЬ КАТЕГОРИЮ <<ОПАСНЫЕ>> ВНЕ ОЧЕРЕДИ?",
         "",
         "ПОДРОБНЕЕ",
@@ -52,7 +52,7 @@ public static class BuiltInTexts
         "",
         "ОТКРЫТЬ РИТУАЛ",
         "СТОИМОСТЬ:",
-        "ДЛЯ ТОГО ЧТО-БЫ АКТИВИРОВАТЬ КАТЕГОРИЮ <<СМЕРТЕЛЬНЫЕ>> НУЖНО СНАЧАЛА ПОЛНОСТЬЮ ОТКРЫТЬ ВСЕ РИТУАЛЫ В КАТЕГОРИИ <<ОПАСНЫЕ>>",
+        "ДЛЯ ТОГО ЧТОБЫ АКТИВИРОВАТЬ КАТЕГОРИЮ <<СМЕРТЕЛЬНЫЕ>>, НУЖНО СНАЧАЛА ОТКРЫТЬ 20 РИТУАЛОВ В КАТЕГОРИИ <<ОПАСНЫЕ>>",
         "ОТКРЫТЬ КАТЕГОРИЮ <<СМЕРТЕЛЬНЫЕ>> ВНЕ ОЧЕРЕДИ?",
         "ОБЩЕНИЕ С ДУХОМ",
         "",
@@ -71,12 +71,12 @@ public static class BuiltInTexts
     /// <summary>The global texts in English, row by row.</summary>
     public static readonly IReadOnlyList<string> GlobalEng =
     [
-        "There are not enough skulls",
-        "GET FOR FREE",
-        "to the store",
+        "Not enough skulls",
+        "GET SOME FREE",
+        "to the shop",
         "THIS CATEGORY IS NOT AVAILABLE",
-        "TO UNLOCK THE <<DANGEROUS>> CATEGORY, FIRST OPEN ALL THE RITUALS IN THE <<SAFE>> CATEGORY",
-        "OPEN THE <<DANGEROUS>> CATEGORY OUT OF TURN?",
+        "TO UNLOCK THE <<DANGEROUS>> CATEGORY, FIRST OPEN 20 RITUALS IN THE <<SAFE>> CATEGORY",
+        "OPEN THE <<DANGEROUS>> CATEGORY AHEAD OF TIME?",
         "",
         "READ MORE",
         "",
@@ -84,9 +84,9 @@ public static class BuiltInTexts
         "",
         "OPEN RITUAL",
         "COST:",
-        "TO UNLOCK THE <<DEADLY>> CATEGORY, FIRST OPEN ALL THE RITUALS IN THE <<DANGEROUS>> CATEGORY",
-        "OPEN THE <<DEADLY>> CATEGORY OUT OF TURN?",
-        "COMMUNICATION WITH THE SPIRIT",
+        "TO UNLOCK THE <<DEADLY>> CATEGORY, FIRST OPEN 20 RITUALS IN THE <<DANGEROUS>> CATEGORY",
+        "OPEN THE <<DEADLY>> CATEGORY AHEAD OF TIME?",
+        "TALKING TO THE SPIRITS",
         "",
         "READ MORE",
         "CONGRATULATIONS!",
@@ -103,11 +103,11 @@ public static class BuiltInTexts
     /// <summary>The global texts in Japanese, row by row.</summary>
     public static readonly IReadOnlyList<string> GlobalJpn =
     [
-        "頭蓋骨が足りません",
+        "ドクロが​足りません",
         "無料でもらう",
         "ショップへ",
         "このカテゴリは利用できません",
-        "「危険」カテゴリを開くには、まず「安全」カテゴリの儀式をすべて開いてください",
+        "「危険」カテゴリを​開くには、​まず​「安全」カテゴリの​儀式を​20個​開いてください",
         "「危険」カテゴリを順番より先に開きますか？",
         "",
         "もっと読む",
@@ -116,9 +116,9 @@ public static class BuiltInTexts
         "",
         "儀式を開く",
         "コスト：",
-        "「致命的」カテゴリを開くには、まず「危険」カテゴリの儀式をすべて開いてください",
+        "「致命的」カテゴリを​開くには、​まず​「危険」カテゴリの​儀式を​20個​開いてください",
         "「致命的」カテゴリを順番より先に開きますか？",
-        "スピリットとのコミュニケーション",
+        "霊ボックスで​霊と​交信",
         "",
         "もっと読む",
         "おめでとう!",

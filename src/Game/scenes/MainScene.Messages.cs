@@ -32,7 +32,7 @@ public static partial class MainScene
             m.Button("OpenMessage", "ПОЛУЧИТЬ БЕСПЛАТНО", null, 700, bind: TextRow.Global(1));
             m.Button("GlobalMessageOpenShop", "в магазин", options.GlobalMessageOpenShop, 700, bind: TextRow.Global(2));
         });
-        Build(1, m => ClosedCategory(m, "ДЛЯ ТОГО ЧТО-БЫ АКТИВИРОВАТЬ КАТЕГОРИЮ <<ОПАСНЫЕ>> НУЖНО СНАЧАЛА ПОЛНОСТЬЮ ОТКРЫТЬ ВСЕ РИТУАЛЫ В КАТЕГОРИИ <<БЕЗОПАСНЫЕ>>", 1, TextRow.Global(3), TextRow.Global(4), TextRow.Global(7)));
+        Build(1, m => ClosedCategory(m, "ДЛЯ ТОГО ЧТОБЫ АКТИВИРОВАТЬ КАТЕГОРИЮ <<ОПАСНЫЕ>>, НУЖНО СНАЧАЛА ОТКРЫТЬ 20 РИТУАЛОВ В КАТЕГОРИИ <<БЕЗОПАСНЫЕ>>", 1, TextRow.Global(3), TextRow.Global(4), TextRow.Global(7)));
         Build(2, m => Purchase(m, "ОТКРЫТЬ КАТЕГОРИЮ <<ОПАСНЫЕ>> ВНЕ ОЧЕРЕДИ?", NormalCategoryPrice, $"buyOpenNormalCategory({NormalCategoryPrice})", TextRow.Global(5)));
         Build(3, m =>
         {
@@ -49,7 +49,7 @@ public static partial class MainScene
             texts.OpenTXT.Add(open);
             texts.CategoryOpen.Add(open);
         });
-        Build(5, m => ClosedCategory(m, "ДЛЯ ТОГО ЧТО-БЫ АКТИВИРОВАТЬ КАТЕГОРИЮ <<СМЕРТЕЛЬНЫЕ>> НУЖНО СНАЧАЛА ПОЛНОСТЬЮ ОТКРЫТЬ ВСЕ РИТУАЛЫ В КАТЕГОРИИ <<ОПАСНЫЕ>>", 5, null, TextRow.Global(13), TextRow.Global(17)));
+        Build(5, m => ClosedCategory(m, "ДЛЯ ТОГО ЧТОБЫ АКТИВИРОВАТЬ КАТЕГОРИЮ <<СМЕРТЕЛЬНЫЕ>>, НУЖНО СНАЧАЛА ОТКРЫТЬ 20 РИТУАЛОВ В КАТЕГОРИИ <<ОПАСНЫЕ>>", 5, null, TextRow.Global(13), TextRow.Global(17)));
         Build(6, m => Purchase(m, "ОТКРЫТЬ КАТЕГОРИЮ <<СМЕРТЕЛЬНЫЕ>> ВНЕ ОЧЕРЕДИ?", HardCategoryPrice, $"buyOpenHardCategory({HardCategoryPrice})", TextRow.Global(14)));
         Build(7, m =>
         {

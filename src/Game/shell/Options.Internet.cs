@@ -52,7 +52,7 @@ public sealed partial class Options
     {
         0 => ("Проверьте подключение к Интернету", "Обновить"),
         1 => ("Check your internet connection", "Refresh"),
-        _ => ("インターネット接続を確認してください", "リフレシュ"),
+        _ => ("インターネット接続を​確認してください", "リフレッシュ"),
     };
 
     private void TickInternetWatchdog()

@@ -34,6 +34,31 @@ public sealed class TextLayoutTests
         Assert.Equal(expected, Lines(text, laid));
     }
 
+    [Theory]
+    [InlineData("あい\u200Bうえお", 80, new[] { "あい", "うえお" })]
+    [InlineData("あいう\u200Bえおか\u200Bきく", 80, new[] { "あいう", "えおか", "きく" })]
+    [InlineData("あい\u200Bうえおかき", 80, new[] { "あい", "うえおか", "き" })]
+    [InlineData("もらえます", 80, new[] { "もら", "えます" })]
+    [InlineData("ありがとうございます。", 160, new[] { "ありがとうござ", "います。" })]
+    [InlineData("あいうえおか", 100, new[] { "あいう", "えおか" })]
+    [InlineData("あいうえお\nかき", 80, new[] { "あい", "うえお", "かき" })]
+    [InlineData("あいうえ abc", 100, new[] { "あいうえ", "abc" })]
+    public void JapanesePhrasesStayWholeAndNoTailOfOneOrTwoIsLeftAlone(string text, float boxWidth, string[] expected)
+    {
+        var laid = layout.Lay(text, 10, boxWidth, 1000, TextAlign.UpperLeft, wrap: true);
+
+        Assert.Equal(expected, Lines(text, laid).Select(l => l.Replace("\u200B", "", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void APhraseMarkTakesNoRoomAndIsNotDrawn()
+    {
+        var laid = layout.Lay("あ\u200Bい", 10, 1000, 1000, TextAlign.UpperLeft);
+
+        Assert.Equal(40, laid.Width);
+        Assert.Equal(['あ', 'い'], laid.Glyphs.Select(g => (char)g.Codepoint));
+    }
+
     [Fact]
     public void WithoutWrappingOnlyLineBreaksStartNewLines()
     {

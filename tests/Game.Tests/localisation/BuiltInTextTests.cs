@@ -8,7 +8,7 @@ public sealed class BuiltInTextTests
     [Theory]
     [InlineData(0, "ОТКРЫТЬ РИТУАЛ", "Тепловизор", "Получить\nчерепки", "ДАННАЯ КАТЕГОРИЯ НЕДОСТУПНА")]
     [InlineData(1, "OPEN RITUAL", "Thermal camera", "Free\nskulls", "THIS CATEGORY IS NOT AVAILABLE")]
-    [InlineData(2, "儀式を開く", "熱カメラ", "無料\n頭蓋骨", "このカテゴリは利用できません")]
+    [InlineData(2, "儀式を開く", "熱カメラ", "無料で\nドクロ", "このカテゴリは利用できません")]
     public void Each_language_has_its_own_built_in_texts(int id, string openRitual, string thermal, string getSkull, string categoryClosed)
     {
         using var tree = new LanguageTree().WithAllLanguages();
@@ -26,8 +26,8 @@ public sealed class BuiltInTextTests
 
     [Theory]
     [InlineData(0, "Негатив", "Ночная съёмка", "Недостаточно черепков", "Смотреть")]
-    [InlineData(1, "Negative", "Night vision", "There are not enough skulls", "Watch")]
-    [InlineData(2, "ネガ", "暗視", "頭蓋骨が足りません", "見る")]
+    [InlineData(1, "Negative", "Night vision", "Not enough skulls", "Watch")]
+    [InlineData(2, "ネガ", "暗視", "ドクロが\u200B足りません", "見る")]
     public void The_tables_keep_their_wordings_end_to_end(int id, string filter0, string filter2, string row0, string row25)
     {
         using var tree = new LanguageTree().WithAllLanguages();

@@ -39,7 +39,7 @@ public sealed class MainSceneTextTests
 
         Assert.Equal(27, texts.listLngMassage.Count);
         Assert.Equal(27, texts.listLngMassage.Distinct().Count());
-        Assert.Equal("There are not enough skulls", game.LabelAt("GlobalMessage/Message0/Text"));
+        Assert.Equal("Not enough skulls", game.LabelAt("GlobalMessage/Message0/Text"));
         Assert.Equal("OPEN RITUAL", game.LabelAt("GlobalMessage/Message4/nameritual"));
         Assert.Equal("COST:", game.LabelAt("GlobalMessage/Message4/Text"));
         Assert.Equal("CONGRATULATIONS!", game.LabelAt("GlobalMessage/Message8/Title"));

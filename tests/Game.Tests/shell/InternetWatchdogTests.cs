@@ -50,8 +50,8 @@ public sealed class InternetWatchdogTests
     [Theory]
     [InlineData(0, "Проверьте подключение к Интернету", "Обновить")]
     [InlineData(1, "Check your internet connection", "Refresh")]
-    [InlineData(2, "インターネット接続を確認してください", "リフレシュ")]
-    [InlineData(7, "インターネット接続を確認してください", "リフレシュ")]
+    [InlineData(2, "インターネット接続を\u200B確認してください", "リフレッシュ")]
+    [InlineData(7, "インターネット接続を\u200B確認してください", "リフレッシュ")]
     public void The_message_speaks_the_current_language(int language, string text, string button)
     {
         var panel = new OptionPanelSpy(language);

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Wraithwatch.Desktop.Text;
+using Wraithwatch.Engine;
+using Wraithwatch.Engine.Hosting;
+using Wraithwatch.Engine.Services;
+using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game;
+using Wraithwatch.Game.Economy;
+
+namespace Wraithwatch.Desktop.Tests.Text;
+
+/// <summary>
+/// The game's Japanese labels as the window lays them out, with the system's fonts, at the
+/// default window's scale and at the canvas's own size: a label whose text marks its phrases
+/// breaks only at the marks, and no label leaves one or two characters alone on a line of
+/// their own (「もら／えます」, 「す。」).
+/// </summary>
+public sealed class JapaneseLabelTests
+{
+    private const char Mark = '\u200B';
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void ShortLabelsBreakAtPhrasesAndLeaveNoCharactersAlone(float scale)
+    {
+        using var renderer = new TextRenderer(SystemFonts.Located);
+        var labels = JapaneseLabels();
+        Assert.Contains(labels, l => l.Value.Contains(Mark, StringComparison.Ordinal));
+
+        var faults = new List<string>();
+        foreach (var label in labels)
+        {
+            var size = ((RectTransform)label.GameObject.Transform).Size * scale;
+            var laid = renderer.Layout(label.Value, new Vector2(size.X, size.Y), label.FontSize * scale, TextAlign.MiddleCenter, label.Wrap, label.BestFit, label.MinFontSize * scale);
+            var lines = laid.Lines.Select(l => label.Value.Substring(l.Start, l.Length)).ToArray();
+            var broken = string.Join(" / ", lines);
+            for (var i = 0; i + 1 < lines.Length; i++)
+            {
+                var end = laid.Lines[i].Start + laid.Lines[i].Length;
+                bool atParagraph = end < label.Value.Length && label.Value[end] == '\n';
+                if (!atParagraph && label.Value.Contains(Mark, StringComparison.Ordinal) && lines[i][^1] != Mark)
+                {
+                    faults.Add($"{label.GameObject.Path}: a phrase is split: {broken}");
+                }
+            }
+
+            foreach (var line in lines.Length > 1 ? lines : [])
+            {
+                var letters = line.Count(c => c is not (Mark or ' ' or '。' or '、' or '！' or '？'));
+                if (line.Length > 0 && letters <= 2 && line.Any(c => c >= 0x3000))
+                {
+                    faults.Add($"{label.GameObject.Path}: \"{line}\" alone on a line: {broken}");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Every label of the main scene that shows Japanese, with the game in Japanese and every ritual open (so every tile shows its name).</summary>
+    private static List<Engine.Ui.Text> JapaneseLabels()
+    {
+        var services = HeadlessServices.InMemory(FileResources.DefaultRoot);
+        services.Prefs.SetInt(PrefKeys.FirstLaunch, 1);
+        services.Prefs.SetInt(PrefKeys.Language, 2);
+        services.Prefs.SetInt(PrefKeys.OldPlayerRituals, 1);
+        services.Prefs.SetInt(PrefKeys.Money, 100);
+        var host = new HeadlessHost(services, WraithwatchGame.Install, 0.25f);
+        host.World.RethrowErrors = true;
+        host.Boot();
+        host.Frames(3);
+
+        var labels = new List<Engine.Ui.Text>();
+        host.World.ForEachLoadedComponent(c =>
+        {
+            if (c is Engine.Ui.Text { Value: var value } text && value.Any(ch => ch is >= '\u3040' and <= '\u30FF') && text.GameObject.Transform is RectTransform)
+            {
+                labels.Add(text);
+            }
+        });
+        return labels;
+    }
+}
