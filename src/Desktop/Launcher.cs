@@ -77,7 +77,7 @@ public static class Launcher
         var opening = Task.Run(() => OpenStore(dataDir, log));
         var fonts = inWindow ? Task.Run(() =>
         {
-            var locator = new FontLocator(log.Log);
+            var locator = new FontLocator(log.Log) { Shipped = ShippedFonts.In(ResourceRoot) };
             return (Sources: locator.Locate(o.Font), locator.Faces);
         }) : null;
         if (inWindow)
@@ -175,7 +175,7 @@ public static class Launcher
         Snapshots = new FolderSnapshotFiles(Path.Combine(dataDir, "snapshots")),
     };
 
-    private static string ResourceRoot => Path.Combine(AppContext.BaseDirectory, "resources");
+    private static string ResourceRoot => FileResources.DefaultRoot;
 
     private static VirtualGyroscope? Gyro(GameOptions o) => o.NoGyro ? null : new VirtualGyroscope(VirtualAttitude.From);
 

@@ -48,13 +48,20 @@ public sealed class FontLocator
         this.japaneseFiles = japaneseFiles;
     }
 
+    /// <summary>
+    /// The fonts the game ships (<see cref="ShippedFonts"/>), in fallback order: they follow a
+    /// <c>--font</c> file and come before the system's, so the same text looks the same on every
+    /// system; the system's fonts then only draw what the shipped ones lack.
+    /// </summary>
+    public IReadOnlyList<string> Shipped { get; init; } = [];
+
     /// <summary>The faces <see cref="Locate"/> read while choosing, so that drawing need not read the files again.</summary>
     internal IReadOnlyDictionary<FontSource, FontFace> Faces => faces;
 
     /// <summary>
     /// The fonts to draw with, in fallback order: <paramref name="fontOverride"/> (a
-    /// <c>--font FILE</c>) first when it is usable, then the Latin/Cyrillic font, then the
-    /// Japanese one. Empty when the system has no usable font at all.
+    /// <c>--font FILE</c>) first when it is usable, then the shipped fonts, then the system's
+    /// Latin/Cyrillic font, then its Japanese one. Empty when there is no usable font at all.
     /// </summary>
     public IReadOnlyList<FontSource> Locate(string? fontOverride = null)
     {
@@ -73,6 +80,22 @@ public sealed class FontLocator
             }
         }
 
+        foreach (var file in Shipped)
+        {
+            var face = TryRead(new FontCandidate(file, 0, string.Empty, string.Empty, 0), out string? error);
+            if (face is null)
+            {
+                log($"text: the game's font {file} cannot be read ({error}); using the system fonts");
+            }
+            else
+            {
+                Add(result, seen, face);
+            }
+        }
+
+        // A script the fonts before the system's already draw needs no word when the system lacks it.
+        var shippedCyrillic = faces.Values.Any(f => f.Covers(CyrillicProbe) && f.Covers(LatinProbe));
+        var shippedJapanese = faces.Values.Any(f => f.Covers(KanaProbe) && f.Covers(KanjiProbe));
         var japaneseListed = Query(":lang=ja");
         var cyrillicListed = Query(":lang=ru");
         var japaneseFilesListed = new HashSet<string>(japaneseListed.Select(c => RealPath(c.Path)), StringComparer.Ordinal);
@@ -80,23 +103,23 @@ public sealed class FontLocator
         var latin = FontRanking.RankLatin(cyrillicListed.Where(c => !japaneseFilesListed.Contains(RealPath(c.Path))), japaneseFilesListed)
             .Concat(FromFolders(latinFiles));
         var latinFace = FirstCovering(latin, CyrillicProbe, LatinProbe);
-        if (latinFace is null)
+        if (latinFace is null && !shippedCyrillic)
         {
-            log("text: no proportional font with Cyrillic letters found (DejaVu Sans, Noto Sans, Liberation Sans, ...); "
+            log("text: no proportional font with Cyrillic letters found; "
                 + "Latin and Russian text falls back to any other font that has the letters");
         }
-        else
+        else if (latinFace is not null)
         {
             Add(result, seen, latinFace);
         }
 
         var japanese = FontRanking.RankJapanese(japaneseListed).Concat(FromFolders(japaneseFiles));
         var japaneseFace = FirstCovering(japanese, KanaProbe, KanjiProbe);
-        if (japaneseFace is null)
+        if (japaneseFace is null && !shippedJapanese)
         {
-            log("text: no font with Japanese glyphs found (e.g. fonts-noto-cjk or fonts-ipafont-gothic); Japanese text will be missing");
+            log("text: no font with Japanese glyphs found; Japanese text will be missing");
         }
-        else
+        else if (japaneseFace is not null)
         {
             Add(result, seen, japaneseFace);
         }

@@ -43,8 +43,19 @@ public sealed class FileResources : IResources
         this.log = log;
     }
 
-    /// <summary>The <c>resources</c> folder beside the program.</summary>
-    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "resources");
+    /// <summary>
+    /// The <c>resources</c> folder beside the program, or, for a program inside a macOS
+    /// application bundle (<c>Contents/MacOS/</c>), in the bundle's <c>Contents/Resources/</c>.
+    /// </summary>
+    public static string DefaultRoot { get; } = FindDefaultRoot(AppContext.BaseDirectory);
+
+    /// <summary>The resource root for a program in <paramref name="programFolder"/>: beside it, else where a bundle keeps it.</summary>
+    internal static string FindDefaultRoot(string programFolder)
+    {
+        var beside = Path.Combine(programFolder, "resources");
+        var bundled = Path.GetFullPath(Path.Combine(programFolder, "..", "Resources", "resources"));
+        return !Directory.Exists(beside) && Directory.Exists(bundled) ? bundled : beside;
+    }
 
     /// <summary>The full path of the root folder.</summary>
     public string Root => root;

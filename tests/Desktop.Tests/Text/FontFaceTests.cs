@@ -30,7 +30,7 @@ public sealed class FontFaceTests : IDisposable
     [Fact]
     public void TheBasicPlaneMapAndTheFullMapAgree()
     {
-        foreach (var font in new[] { SystemFonts.Latin, SystemFonts.Japanese })
+        foreach (var font in new[] { SystemFonts.Latin, new FontSource(SystemFonts.JapaneseFile) })
         {
             var full = FontFace.Load(font.Path, font.FaceIndex);
             var basic = FontFace.Load(WithoutFullMap(font.Path), 0);
@@ -43,9 +43,9 @@ public sealed class FontFaceTests : IDisposable
     [Fact]
     public void FacesOfACollectionReadAsTheFontsTheyCameFrom()
     {
-        string collection = FontCollectionFile.Write(Path.Combine(folder, "pair.ttc"), SystemFonts.Latin.Path, SystemFonts.Japanese.Path);
+        string collection = FontCollectionFile.Write(Path.Combine(folder, "pair.ttc"), SystemFonts.Latin.Path, SystemFonts.JapaneseFile);
         var latin = FontFace.Load(SystemFonts.Latin.Path);
-        var japanese = FontFace.Load(SystemFonts.Japanese.Path);
+        var japanese = FontFace.Load(SystemFonts.JapaneseFile);
 
         var first = FontFace.Load(collection, 0);
         var second = FontFace.Load(collection, 1);

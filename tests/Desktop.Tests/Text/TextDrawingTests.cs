@@ -155,7 +155,7 @@ public sealed class TextDrawingTests : IClassFixture<RaylibWindowFixture>, IDisp
     public void FacesOfACollectionAreDrawn()
     {
         string file = FontCollectionFile.Write(
-            Path.Combine(Path.GetTempPath(), $"wraithwatch-{Guid.NewGuid():N}.ttc"), SystemFonts.Latin.Path, SystemFonts.Japanese.Path);
+            Path.Combine(Path.GetTempPath(), $"wraithwatch-{Guid.NewGuid():N}.ttc"), SystemFonts.Latin.Path, SystemFonts.JapaneseFile);
         try
         {
             using var collection = new TextRenderer([new FontSource(file, 1), new FontSource(file, 0)], log.Add);

@@ -10,8 +10,9 @@ public sealed class TextMeasureTests
     [Fact]
     public void CyrillicComesFromTheLatinFontNotTheFullWidthJapaneseOne()
     {
-        using var latinFirst = new TextRenderer([SystemFonts.Latin, SystemFonts.Japanese], log.Add);
-        using var japaneseFirst = new TextRenderer([SystemFonts.Japanese, SystemFonts.Latin], log.Add);
+        var fullWidthJapanese = new FontSource(SystemFonts.FullWidthCyrillicJapanese);
+        using var latinFirst = new TextRenderer([SystemFonts.Latin, fullWidthJapanese], log.Add);
+        using var japaneseFirst = new TextRenderer([fullWidthJapanese, SystemFonts.Latin], log.Add);
         const string text = "Проверьте подключение";
 
         float proportional = latinFirst.Measure(text, 20).X;
