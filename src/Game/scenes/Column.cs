@@ -13,6 +13,9 @@ public sealed class Column(UiKit kit, GameObject parent, float top, float width)
 
     public UiKit Kit => kit;
 
+    /// <summary>The object the column lays its pieces out in.</summary>
+    public GameObject Parent => parent;
+
     /// <summary>A label as tall as its text needs at this width (estimated; best fit shrinks what does not fit).</summary>
     public Text Text(string name, string text, float size = Theme.BodySize, Color? color = null, bool glow = false, bool field = false, TextRow? bind = null)
     {

@@ -23,18 +23,18 @@ public static partial class MainScene
         var controller = new GameObject("uab", adverts).AddComponent(new AdvertController
         {
             options = options,
-            button = Offer(options.GMShop.Find("OpenMessage")),
-            button2 = Offer(options.GlobalMessage.GetChild(0).Find("OpenMessage#2")),
-            getreward = options.GlobalMessage.GetChild(AdvertController.OfferMessage).Find("ShowRevard")?.GetComponent<Button>(),
+            button = Offer(w.Made.ShopOffer.Value),
+            button2 = Offer(w.Made.MessageOffer.Value),
+            getreward = w.Made.WatchButton.Value,
         });
         options.uab = controller;
         options.analytics = new GameObject("analytics", adverts).AddComponent(new AnalyticsRecorder());
         new GameObject("AdvertLanguage", adverts).AddComponent(new AdvertLanguage { Language = w.Texts });
 
-        static Button? Offer(GameObject? control)
+        static Button Offer(Button control)
         {
-            control?.SetActive(false);
-            return control?.GetComponent<Button>();
+            control.GameObject.SetActive(false);
+            return control;
         }
     }
 }

@@ -13,7 +13,7 @@ public static partial class MainScene
     /// <summary>Room under a description's last line when it is scrolled to its end, in canvas units.</summary>
     public const float DescriptionBottomMargin = 40f;
 
-    private static void BuildDescription(Wiring w)
+    private static GameObject BuildDescription(Wiring w)
     {
         var (kit, options) = (w.Kit, w.Options);
         // The panel picture is the panel itself: its children are counted by position. It always
@@ -46,6 +46,6 @@ public static partial class MainScene
 
         kit.TitleBar(panel, null, "CloseDescriptionMonsters", options.CloseDescriptionMonsters);
         kit.Label(panel, "Caption", "", Theme.SmallSize, TextAnchor.MiddleLeft, Theme.PhosphorDim, bind: TextRow.Line(11)).GameObject.Top(918, 900, 42);
-        options.DescriptionMonsters = panel;
+        return options.DescriptionMonsters = panel;
     }
 }

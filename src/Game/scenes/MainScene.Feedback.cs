@@ -13,11 +13,7 @@ public static partial class MainScene
     /// </summary>
     private static void BuildControlFeedback(Wiring w)
     {
-        if (w.Options.GMOptions.Find("RecenterRow") is not { } row || row.Find("ResetGyroRotation")?.GetComponent<Button>() is not { } recenter)
-        {
-            return;
-        }
-
+        var (row, recenter) = w.Made.Recenter.Value;
         var label = w.Kit.Label(row, "Recentred", "", Theme.MinTextSize, TextAnchor.MiddleLeft, Theme.Phosphor, glow: true);
         label.GameObject.Anchor(0, 0.5f, OptionBandWidth - 300, OptionBandHeight, 290);
         label.GameObject.AddComponent(new LanguageLabel

@@ -1,5 +1,4 @@
 using Wraithwatch.Engine;
-using Wraithwatch.Game.Roulette;
 using Wraithwatch.Game.Shell;
 
 namespace Wraithwatch.Game.Scenes;
@@ -20,7 +19,7 @@ public static partial class MainScene
     private const int NormalCategoryPrice = 1000;
     private const int HardCategoryPrice = 2000;
 
-    private static void BuildMessages(Wiring w)
+    private static GameObject BuildMessages(Wiring w)
     {
         var (kit, options, texts) = (w.Kit, w.Options, w.Texts);
         var panel = kit.Panel(w.Overlay, "GlobalMessage", Theme.Dimmer).GameObject.Fill();
@@ -29,11 +28,11 @@ public static partial class MainScene
         Build(0, m =>
         {
             m.Text("Text", "Недостаточно черепков", Theme.HeadingSize, Theme.Bone, glow: true, bind: TextRow.Global(0));
-            m.Button("OpenMessage", "ПОЛУЧИТЬ БЕСПЛАТНО", null, 700, bind: TextRow.Global(1));
+            w.Made.MessageOffer.Set(m.Button("OpenMessage", "ПОЛУЧИТЬ БЕСПЛАТНО", null, 700, bind: TextRow.Global(1)));
             m.Button("GlobalMessageOpenShop", "в магазин", options.GlobalMessageOpenShop, 700, bind: TextRow.Global(2));
         });
         Build(1, m => ClosedCategory(m, "ДЛЯ ТОГО ЧТОБЫ АКТИВИРОВАТЬ КАТЕГОРИЮ <<ОПАСНЫЕ>>, НУЖНО СНАЧАЛА ОТКРЫТЬ 20 РИТУАЛОВ В КАТЕГОРИИ <<БЕЗОПАСНЫЕ>>", 1, TextRow.Global(3), TextRow.Global(4), TextRow.Global(7)));
-        Build(2, m => Purchase(m, "ОТКРЫТЬ КАТЕГОРИЮ <<ОПАСНЫЕ>> ВНЕ ОЧЕРЕДИ?", NormalCategoryPrice, $"buyOpenNormalCategory({NormalCategoryPrice})", TextRow.Global(5)));
+        Build(2, m => Purchase(m, "ОТКРЫТЬ КАТЕГОРИЮ <<ОПАСНЫЕ>> ВНЕ ОЧЕРЕДИ?", NormalCategoryPrice, $"buyOpenNormalCategory({NormalCategoryPrice})", TextRow.Global(5), w.Made.NormalCategoryOffer));
         Build(3, m =>
         {
             m.Text("Title", "КАК ЭТО РАБОТАЕТ", Theme.HeadingSize, Theme.Phosphor, glow: true, bind: TextRow.Line(25));
@@ -42,15 +41,17 @@ public static partial class MainScene
         Build(4, m =>
         {
             // Room for the question a tile asks: the row's text, then the ritual's name on two lines.
-            m.Text("nameritual", "ОТКРЫТЬ РИТУАЛ\n<<Четырёхлистник на>>\n<<удачу>>?", Theme.HeadingSize, Theme.Phosphor, glow: true, field: true, bind: TextRow.Global(11));
+            var name = m.Text("nameritual", "ОТКРЫТЬ РИТУАЛ\n<<Четырёхлистник на>>\n<<удачу>>?", Theme.HeadingSize, Theme.Phosphor, glow: true, field: true, bind: TextRow.Global(11));
             m.Text("Text", "СТОИМОСТЬ:", Theme.BodySize, Theme.Ash, bind: TextRow.Global(12));
-            m.Amount("Countcost", "0");
-            var open = UiKit.CaptionOf(m.Button("Buy", "Открыть", null, bind: TextRow.Line(20)));
+            var cost = m.Amount("Countcost", "0");
+            var buy = m.Button("Buy", "Открыть", null, bind: TextRow.Line(20));
+            w.Made.RitualOffer.Set(new RitualOffer(buy, name, cost));
+            var open = UiKit.CaptionOf(buy);
             texts.OpenTXT.Add(open);
             texts.CategoryOpen.Add(open);
         });
         Build(5, m => ClosedCategory(m, "ДЛЯ ТОГО ЧТОБЫ АКТИВИРОВАТЬ КАТЕГОРИЮ <<СМЕРТЕЛЬНЫЕ>>, НУЖНО СНАЧАЛА ОТКРЫТЬ 20 РИТУАЛОВ В КАТЕГОРИИ <<ОПАСНЫЕ>>", 5, null, TextRow.Global(13), TextRow.Global(17)));
-        Build(6, m => Purchase(m, "ОТКРЫТЬ КАТЕГОРИЮ <<СМЕРТЕЛЬНЫЕ>> ВНЕ ОЧЕРЕДИ?", HardCategoryPrice, $"buyOpenHardCategory({HardCategoryPrice})", TextRow.Global(14)));
+        Build(6, m => Purchase(m, "ОТКРЫТЬ КАТЕГОРИЮ <<СМЕРТЕЛЬНЫЕ>> ВНЕ ОЧЕРЕДИ?", HardCategoryPrice, $"buyOpenHardCategory({HardCategoryPrice})", TextRow.Global(14), w.Made.HardCategoryOffer));
         Build(7, m =>
         {
             m.Text("Title", "ОБЩЕНИЕ С ДУХОМ", Theme.HeadingSize, Theme.Phosphor, glow: true, bind: TextRow.Global(15));
@@ -60,7 +61,7 @@ public static partial class MainScene
         {
             m.Text("Title", "ПОЗДРАВЛЯЮ!", Theme.TitleSize, Theme.Phosphor, glow: true, bind: TextRow.Global(18));
             m.Text("Text", "ВЫ ВЫИГРАЛИ:", Theme.BodySize, bind: TextRow.Global(19));
-            options.Ruletka.GetComponent<Koleso>()!.money = m.Amount("money", "0");
+            w.Made.WinLabel.Set(m.Amount("money", "0"));
             m.Button("CloseGlobalMessage", "Забрать", options.CloseGlobalMessage, bind: TextRow.Global(20));
         });
         Build(9, m =>
@@ -68,7 +69,7 @@ public static partial class MainScene
             m.Text("Text", "Просмотрите видеообъявление", Theme.HeadingSize, Theme.Phosphor, glow: true, bind: TextRow.Global(23));
             m.Text("Text", "и получите:", Theme.BodySize, bind: TextRow.Global(24));
             options.CountReward = m.Amount("CountReward", "100");
-            m.Button("ShowRevard", "Смотреть", null, bind: TextRow.Global(25));
+            w.Made.WatchButton.Set(m.Button("ShowRevard", "Смотреть", null, bind: TextRow.Global(25)));
         });
         Build(10, m =>
         {
@@ -83,6 +84,7 @@ public static partial class MainScene
         });
 
         panel.SetActive(false);
+        return panel;
 
         // The no-internet message has no close control: only its refresh button (or Esc, which
         // does the same) takes it away, so a player is never left with a frozen game and no word why.
@@ -110,11 +112,13 @@ public static partial class MainScene
         }
 
         // Opening a category for skulls: the buy control is bound by the category rules; its caption shows line 20.
-        void Purchase(Column m, string question, int price, string action, TextRow questionRow)
+        void Purchase(Column m, string question, int price, string action, TextRow questionRow, Handoff<CategoryOffer> offer)
         {
             m.Text("Text", question, Theme.BodySize, Theme.Bone, bind: questionRow);
             m.Amount("Price", price.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            texts.CategoryOpen.Add(UiKit.CaptionOf(m.Button(action, "Открыть", null)));
+            var buy = m.Button(action, "Открыть", null);
+            texts.CategoryOpen.Add(UiKit.CaptionOf(buy));
+            offer.Set(new CategoryOffer(m.Parent, buy));
         }
     }
 }

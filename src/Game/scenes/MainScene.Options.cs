@@ -44,7 +44,7 @@ public static partial class MainScene
         ("RecenterRow", 22),
     ];
 
-    private static void BuildOptionsScreen(Wiring w)
+    private static GameObject BuildOptionsScreen(Wiring w)
     {
         var (kit, options) = (w.Kit, w.Options);
         var screen = kit.Screen(w.Overlay, "GMOptions");
@@ -72,7 +72,8 @@ public static partial class MainScene
         options.Music.GameObject.Anchor(0, 0.5f, 580, 48, 20);
         selector.music = BuildSoundControls(bands["MusicRow"], bands["FlashlightRow"], kit, options);
         bands["MusicRow"].AddComponent(new MusicSync { Music = options.Music, Switch = selector.music });
-        BuildRecenter(bands["RecenterRow"], kit, w.Radar);
+        var recenterRow = bands["RecenterRow"];
+        w.Made.Recenter.Set(new RecenterControl(recenterRow, BuildRecenter(recenterRow, kit, w.Radar)));
 
         var rowsEnd = OptionRowsTop + (OptionRows.Length * OptionRowPitch);
         BuildProgressRow(screen, w, rowsEnd + 10);
@@ -80,7 +81,7 @@ public static partial class MainScene
 
         kit.HelpButton(screen, 2, options.OpenMessage);
         w.Texts.OptionsSettingsTXT = kit.TitleBar(screen, "", "CloseOptions", options.CloseOptions, TextRow.Line(2));
-        options.GMOptions = screen;
+        return options.GMOptions = screen;
     }
 
     /// <summary>"LanguageRow" gives "LanguageCaption".</summary>
@@ -100,6 +101,10 @@ public static partial class MainScene
     /// The re-centre row: one button that takes the way the player faces now as the radar's
     /// heading, so that its "ahead" is straight in front again. It keeps the name scripts know it by.
     /// </summary>
-    private static void BuildRecenter(GameObject row, UiKit kit, Gcam radar) =>
-        kit.TextButton(row, "ResetGyroRotation", "↺", radar.Recentre).GameObject.Anchor(0, 0.5f, 240, OptionBandHeight, 20);
+    private static Button BuildRecenter(GameObject row, UiKit kit, Gcam radar)
+    {
+        var button = kit.TextButton(row, "ResetGyroRotation", "↺", radar.Recentre);
+        button.GameObject.Anchor(0, 0.5f, 240, OptionBandHeight, 20);
+        return button;
+    }
 }

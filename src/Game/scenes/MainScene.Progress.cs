@@ -25,7 +25,7 @@ public static partial class MainScene
     /// control of a restore. It lies over the message panel's place, beside it rather than in it,
     /// since the message panel's children are the numbered messages.
     /// </summary>
-    private static void BuildProgressPanel(Wiring w)
+    private static GameObject BuildProgressPanel(Wiring w)
     {
         var (kit, options) = (w.Kit, w.Options);
         var panel = kit.Panel(w.Overlay, "ProgressPanel", Theme.Dimmer).GameObject.Fill();
@@ -42,6 +42,7 @@ public static partial class MainScene
         kit.CloseButton(box.GameObject, "CloseProgress", options.CloseProgress).GameObject.Anchor(1, 1, 110, 110, -20, -20);
         options.ProgressPanel = panel;
         panel.SetActive(false);
+        return panel;
     }
 
     /// <summary>A label of our own words that follows the language; empty until it first shows.</summary>

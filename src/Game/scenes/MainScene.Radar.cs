@@ -96,38 +96,21 @@ public static partial class MainScene
         return new RadarDisc(disc.GameObject, blip, glow);
     }
 
-    /// <summary>The dock's captions: the shop's and the spirit box's are language lines, the roulette's a global row, the rituals' the text tables' own.</summary>
+    /// <summary>The dock along the bottom; each screen's builder declares its button in it (<see cref="DockButton"/>).</summary>
     private static void BuildDock(GameObject screen, Wiring w)
     {
-        var (kit, options) = (w.Kit, w.Options);
+        var kit = w.Kit;
         var dock = new GameObject("Dock", screen, ui: true);
         dock.RectTransform.AnchorMin = Vector2.Zero;
         dock.RectTransform.AnchorMax = new Vector2(1, 0);
         dock.RectTransform.Pivot = new Vector2(0.5f, 0);
         dock.RectTransform.SizeDelta = new Vector2(0, DockHeight);
         kit.Panel(dock, "Shade", Color.Hex("#000000A0"), blocksTaps: false).GameObject.Fill();
-
-        (string Action, string Icon, string Caption, Action Open, TextRow? Text)[] controls =
-        [
-            ("OpenShop", "art/icon_shop", "Магазин", options.OpenShop, TextRow.Line(23)),
-            ("OpenGMSpBox", "art/icon_spiritbox", "Спирит-бокс", options.OpenGMSpBox, TextRow.Line(24)),
-            ("OpenRituals", "art/icon_rituals", "Ритуалы", options.OpenRituals, null),
-            ("OpenRuletka", "art/icon_roulette", "Рулетка", options.OpenRuletka, TextRow.Global(21)),
-        ];
-        for (var i = 0; i < controls.Length; i++)
-        {
-            var c = controls[i];
-            var button = kit.IconButton(dock, c.Action, c.Icon, c.Caption, c.Open, bind: c.Text);
-            button.GameObject.CenterAt((i + 0.5f) / controls.Length, 0.5f, 250, Theme.IconSize + 60);
-            if (c.Action == "OpenRituals")
-            {
-                w.Texts.Ritualsinterface = UiKit.CaptionOf(button);
-            }
-        }
+        w.Made.Dock.Set(dock);
     }
 
     /// <summary>The hint panel under the top bar: how to turn the view. It is the panel that <c>CloseMessage</c> hides; once closed it stays closed on later launches.</summary>
-    private static void BuildHint(Wiring w)
+    private static GameObject BuildHint(Wiring w)
     {
         var kit = w.Kit;
         var hint = kit.Frame(w.Overlay, "Message").GameObject.Top(220, 980, 230);
@@ -135,6 +118,7 @@ public static partial class MainScene
         kit.CloseButton(hint, "CloseMessage", w.Options.CloseMessage).GameObject.Anchor(1, 0.5f, 120, 120, -30);
         w.Options.Message = hint;
         w.Hint.Hint = hint;
+        return hint;
     }
 
     /// <summary>What the instruments around the radar change on it: the disc, the blip and the blip's discovery glow.</summary>

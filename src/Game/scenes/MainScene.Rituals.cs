@@ -38,16 +38,16 @@ public static partial class MainScene
         var world = hub.Scene!.World;
         world.RegisterTemplate(Ritual.OpenTemplate, () => RitualTile(kit, open: true, "OpenMonster"));
 
-        var confirm = options.GlobalMessage.GetChild(4);
+        var confirm = w.Made.RitualOffer.Value;
         var grid = hub.AddComponent(new SpawnRituals
         {
             pl = player,
-            ok = confirm.Find("Buy")!.GetComponent<Button>()!,
-            nameritual = confirm.Find("nameritual")!.GetComponent<Text>()!,
-            Countcost = confirm.Find("Amount/Countcost")!.GetComponent<Text>()!,
-            LightStart = GridContainer(w, options.LightRitual, "LightStart"),
-            NormalStart = GridContainer(w, options.NormalRitual, "NormalStart"),
-            HardStart = GridContainer(w, options.HardRitual, "HardStart"),
+            ok = confirm.Buy,
+            nameritual = confirm.Name,
+            Countcost = confirm.Cost,
+            LightStart = w.Made.LightGrid.Value,
+            NormalStart = w.Made.NormalGrid.Value,
+            HardStart = w.Made.HardGrid.Value,
             PrefabOpen = () => RitualTile(kit, open: true, "PrefabOpen"),
             PrefabClose = () => RitualTile(kit, open: false, "PrefabClose"),
         });
@@ -56,8 +56,8 @@ public static partial class MainScene
         player.spwn = grid;
         w.Texts.spwn = grid;
 
-        BindCategoryPurchase(options.GlobalMessage.GetChild(2), $"buyOpenNormalCategory({NormalCategoryPrice})", () => options.buyOpenNormalCategory(NormalCategoryPrice), options);
-        BindCategoryPurchase(options.GlobalMessage.GetChild(6), $"buyOpenHardCategory({HardCategoryPrice})", () => options.buyOpenHardCategory(HardCategoryPrice), options);
+        BindCategoryPurchase(w.Made.NormalCategoryOffer.Value, () => options.buyOpenNormalCategory(NormalCategoryPrice), options);
+        BindCategoryPurchase(w.Made.HardCategoryOffer.Value, () => options.buyOpenHardCategory(HardCategoryPrice), options);
     }
 
     /// <summary>
@@ -65,9 +65,8 @@ public static partial class MainScene
     /// as wide as the reference width, its origin at its top-left corner; the builder sets its
     /// height. The balance shows under the grid.
     /// </summary>
-    private static GameObject GridContainer(Wiring w, GameObject screen, string field)
+    private static GameObject GridContainer(Wiring w, GameObject screen, GameObject viewport, string field)
     {
-        var viewport = screen.Find("Grid")!;
         viewport.AddComponent(new Image { Color = Color.Clear });
         viewport.AddComponent(new RectMask2D());
         var container = new GameObject(field, viewport, ui: true);
@@ -121,12 +120,12 @@ public static partial class MainScene
     }
 
     /// <summary>A category's buy control; a purchase that went through closes the offer, a refused one has replaced it by message 0.</summary>
-    private static void BindCategoryPurchase(GameObject message, string action, Action buy, Options options)
+    private static void BindCategoryPurchase(CategoryOffer offer, Action buy, Options options)
     {
-        message.Find(action)!.GetComponent<Button>()!.OnClick.AddListener(() =>
+        offer.Buy.OnClick.AddListener(() =>
         {
             buy();
-            if (message.ActiveSelf)
+            if (offer.Message.ActiveSelf)
             {
                 options.CloseGlobalMessage();
             }

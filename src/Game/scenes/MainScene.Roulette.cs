@@ -9,7 +9,7 @@ namespace Wraithwatch.Game.Scenes;
 /// fixed pointer at the top, both painted from <see cref="WheelSectors"/>), and the spin button
 /// with the price or the free spins under its caption. The screen carries the daily free spin,
 /// the wheel and its sounds, in that order, so that showing the screen counts the day before the
-/// wheel shows its label. Message 8 wires its prize label to the wheel.
+/// wheel shows its label. The wheel writes its prize into message 8's label.
 /// </summary>
 public static partial class MainScene
 {
@@ -19,7 +19,7 @@ public static partial class MainScene
     private const float SpinButtonWidth = 640f;
     private const float SpinButtonHeight = 220f;
 
-    private static void BuildRouletteScreen(Wiring w)
+    private static GameObject BuildRouletteScreen(Wiring w)
     {
         var (kit, options) = (w.Kit, w.Options);
         var screen = kit.Screen(w.Overlay, "Ruletka");
@@ -61,6 +61,8 @@ public static partial class MainScene
         });
 
         kit.TitleBar(screen, "РУЛЕТКА", "CloseRuletka", options.CloseRuletka, TextRow.Line(5));
-        options.Ruletka = screen;
+        w.Dock(new DockButton(4, "OpenRuletka", "art/icon_roulette", "Рулетка", options.OpenRuletka, TextRow.Global(21)));
+        w.Join(() => koleso.money = w.Made.WinLabel.Value);
+        return options.Ruletka = screen;
     }
 }

@@ -14,7 +14,7 @@ public static partial class MainScene
     private const float ContentTop = 300f;
     private const float ContentWidth = 880f;
 
-    private static void BuildShop(Wiring w)
+    private static GameObject BuildShop(Wiring w)
     {
         var (kit, options) = (w.Kit, w.Options);
         var screen = kit.Screen(w.Overlay, "GMShop");
@@ -25,16 +25,17 @@ public static partial class MainScene
         column.Space(340);
 
         // The offer of a rewarded video (message 9): the advert controller binds it and shows it once a video is ready.
-        var offer = column.Button("OpenMessage", "Получить\nчерепки", null, 700, captionField: "GetSkull");
+        var offer = w.Made.ShopOffer.Set(column.Button("OpenMessage", "Получить\nчерепки", null, 700, captionField: "GetSkull"));
         offer.GameObject.RectTransform.SizeDelta = offer.GameObject.RectTransform.SizeDelta with { Y = 200 };
         w.Texts.GetSkull = UiKit.CaptionOf(offer);
         kit.TitleBar(screen, "МАГАЗИН", "CloseShop", options.CloseShop, TextRow.Line(3));
         kit.Label(screen, "ShopText", "", Theme.BodySize, color: Theme.Ash, bind: TextRow.Line(17)).GameObject.Top(1090, ContentWidth, 220);
         SkullCaption(screen, w, TextRow.Line(19));
-        w.Options.GMShop = screen;
+        w.Dock(new DockButton(1, "OpenShop", "art/icon_shop", "Магазин", options.OpenShop, TextRow.Line(23)));
+        return w.Options.GMShop = screen;
     }
 
-    private static void BuildRitualsScreen(Wiring w)
+    private static GameObject BuildRitualsScreen(Wiring w)
     {
         var (kit, options, texts) = (w.Kit, w.Options, w.Texts);
         var screen = kit.Screen(w.Overlay, "Rituals");
@@ -51,24 +52,27 @@ public static partial class MainScene
         kit.HelpButton(screen, 9, options.OpenMessage);
         kit.TitleBar(screen, "РИТУАЛЫ", "CloseRituals", options.CloseRituals, TextRow.Line(1));
         SkullCaption(screen, w);
-        options.Rituals = screen;
+        w.Dock(new DockButton(3, "OpenRituals", "art/icon_rituals", "Ритуалы", options.OpenRituals, Made: b => texts.Ritualsinterface = UiKit.CaptionOf(b)));
+        return options.Rituals = screen;
     }
 
-    /// <summary>The three category screens; each ritual grid is built into its "Grid".</summary>
-    private static void BuildCategoryScreens(Wiring w)
-    {
-        var options = w.Options;
-        options.LightRitual = CategoryScreen(w, "LightRitual", "БЕЗОПАСНЫЕ", "CloseLightRitual", options.CloseLightRitual, 12);
-        options.NormalRitual = CategoryScreen(w, "NormalRitual", "ОПАСНЫЕ", "CloseNormalRitual", options.CloseNormalRitual, 13);
-        options.HardRitual = CategoryScreen(w, "HardRitual", "СМЕРТЕЛЬНЫЕ", "CloseHardRitual", options.CloseHardRitual, 14);
-    }
+    // The three category screens; each ritual grid is built into its "Grid".
+    private static GameObject BuildLightRitualScreen(Wiring w) =>
+        w.Options.LightRitual = CategoryScreen(w, "LightRitual", "БЕЗОПАСНЫЕ", "CloseLightRitual", w.Options.CloseLightRitual, 12, "LightStart", w.Made.LightGrid);
 
-    private static GameObject CategoryScreen(Wiring w, string field, string title, string closeAction, Action close, int titleLine)
+    private static GameObject BuildNormalRitualScreen(Wiring w) =>
+        w.Options.NormalRitual = CategoryScreen(w, "NormalRitual", "ОПАСНЫЕ", "CloseNormalRitual", w.Options.CloseNormalRitual, 13, "NormalStart", w.Made.NormalGrid);
+
+    private static GameObject BuildHardRitualScreen(Wiring w) =>
+        w.Options.HardRitual = CategoryScreen(w, "HardRitual", "СМЕРТЕЛЬНЫЕ", "CloseHardRitual", w.Options.CloseHardRitual, 14, "HardStart", w.Made.HardGrid);
+
+    private static GameObject CategoryScreen(Wiring w, string field, string title, string closeAction, Action close, int titleLine, string gridField, Handoff<GameObject> grid)
     {
         var screen = w.Kit.Screen(w.Overlay, field);
         // As wide as the screen: the grid's layout spans the full reference width.
-        new GameObject("Grid", screen, ui: true).Fill(0, 120, 0, ContentTop);
+        var viewport = new GameObject("Grid", screen, ui: true).Fill(0, 120, 0, ContentTop);
         w.Kit.TitleBar(screen, title, closeAction, close, TextRow.Line(titleLine));
+        grid.Set(GridContainer(w, screen, viewport, gridField));
         return screen;
     }
 }

@@ -36,7 +36,7 @@ public static partial class MainScene
     private static readonly Color Display = Color.Hex("#03170DFA");
 
     /// <summary>Children 0 and 1 are hidden whenever the screen opens; child 2 is the working spirit box.</summary>
-    private static void BuildSpiritBoxScreen(Wiring w)
+    private static GameObject BuildSpiritBoxScreen(Wiring w)
     {
         var (kit, options) = (w.Kit, w.Options);
         var screen = kit.Screen(w.Overlay, "GMSpBox", framed: false);
@@ -55,7 +55,8 @@ public static partial class MainScene
 
         kit.HelpButton(screen, 6, options.OpenMessage);
         kit.TitleBar(screen, "ОБЩЕНИЕ С ДУХОМ", "CloseGMSpBox", options.CloseGMSpBox, TextRow.Line(4));
-        options.GMSpBox = screen;
+        w.Dock(new DockButton(2, "OpenGMSpBox", "art/icon_spiritbox", "Спирит-бокс", options.OpenGMSpBox, TextRow.Line(24)));
+        return options.GMSpBox = screen;
     }
 
     /// <summary>The radio's face: the glass with the display over it, the lamp and the speaker grille.</summary>

@@ -13,48 +13,66 @@ namespace Wraithwatch.Game.Scenes;
 /// controller, its sounds and the text tables, the 3D world with the apparition, the camera
 /// background, and the overlay with the radar, every screen, the message panel, the debug panel
 /// and the language picker, all wired. Each piece of the overlay is built by one builder, listed
-/// in <see cref="OverlayBuilders"/> in drawing order; a builder binds its own labels' texts as it
-/// makes them (see <see cref="TextRow"/>), so the order of builders is only the drawing order.
-/// What joins pieces of several builders (the ritual grids to the confirmation message, the
-/// adverts to the shop's offer buttons, a note beside an options row) is made by the
-/// <see cref="Connections"/>, once every piece exists.
+/// in <see cref="Overlay"/> in drawing order, which also declares the screens; a builder binds
+/// its own labels' texts as it makes them (see <see cref="TextRow"/>) and hands what others need
+/// as typed members (<see cref="ScenePieces"/>), so the order of builders is only the drawing
+/// order. What joins pieces of several builders (the ritual grids to the confirmation message,
+/// the adverts to the shop's offer buttons, a note beside an options row) is made by the joins
+/// builders ask for and the <see cref="Connections"/>, once every piece exists.
 /// </summary>
 public static partial class MainScene
 {
     /// <summary>Where the apparition stands before the world is turned: ahead of the viewer, a little above eye level.</summary>
     public static readonly Vector3 ApparitionPlace = new(0f, 1.2f, 8f);
 
-    /// <summary>The builders of the overlay's pieces, in drawing order: the radar first, the message panel, the debug panel and the picker last.</summary>
-    private static readonly Action<Wiring>[] OverlayBuilders =
+    /// <summary>
+    /// The pieces of the overlay in drawing order, the radar first, the message panel, the debug
+    /// panel and the picker last. A screen's entry is its declaration in the screen table: how it
+    /// opens and closes, whether it holds the game still, where Esc finds it, whether it hides the
+    /// advert banner. Adding a screen is its builder's own file plus one entry here.
+    /// </summary>
+    private static readonly OverlayPiece[] Overlay =
     [
-        BuildRadar,
-        BuildHint,
-        BuildCameraNotice,
-        BuildNegativeContrast,
-        BuildOptionsScreen,
-        BuildShop,
-        BuildSpiritBoxScreen,
-        BuildRouletteScreen,
-        BuildRitualsScreen,
-        BuildCategoryScreens,
-        BuildDescription,
-        BuildMessages,
-        BuildProgressPanel,
-        BuildDebug,
-        BuildQuitQuestion,
-        BuildPicker,
-        BuildStoreNotice,
+        Piece(BuildRadar),
+        Screen(BuildHint, new() { Layer = ScreenLayer.Panel, Clicks = false, Escape = 120, Close = o => o.CloseMessage() }),
+        Piece(BuildCameraNotice),
+        Piece(BuildNegativeContrast),
+        Screen(BuildOptionsScreen, new() { Pauses = true, Escape = 110 }),
+        Screen(BuildShop, new() { Pauses = true, HidesBanner = true, Escape = 100 }),
+        Screen(BuildSpiritBoxScreen, new() { Pauses = true, Escape = 90 }),
+        Screen(BuildRouletteScreen, new() { Pauses = true, Clicks = false, Escape = 80 }),
+        Screen(BuildRitualsScreen, new() { Pauses = true, HidesBanner = true, Escape = 70 }),
+        Screen(BuildLightRitualScreen, new() { Escape = 60 }),
+        Screen(BuildNormalRitualScreen, new() { Escape = 50 }),
+        Screen(BuildHardRitualScreen, new() { Escape = 40 }),
+        Screen(BuildDescription, new() { Layer = ScreenLayer.Panel, Escape = 30 }),
+        Screen(BuildMessages, new() { Layer = ScreenLayer.Panel, Clicks = false, Escape = 10, Close = o => o.CloseGlobalMessage() }),
+        Screen(BuildProgressPanel, new() { Layer = ScreenLayer.Panel, Clicks = false, Escape = 20, Close = o => o.CloseProgress() }),
+        Piece(BuildDebug),
+        Piece(BuildQuitQuestion),
+        Piece(BuildPicker),
+        Piece(BuildStoreNotice),
     ];
 
     /// <summary>The builders that join the pieces of others: they run after every piece is built.</summary>
     private static readonly Action<Wiring>[] Connections =
     [
+        BuildDockButtons,
         BuildControlFeedback,
         BuildRituals,
         BuildAds,
     ];
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, reversed: false);
+
+    /// <summary>
+    /// Builds the same scene running the overlay's builders last to first: builders hand what
+    /// others need as typed members, so their order is only the drawing order, which the list
+    /// keeps whatever order they ran in.
+    /// </summary>
+    public static void BuildInReverse(Scene scene) => Build(scene, reversed: true);
+
+    private static void Build(Scene scene, bool reversed)
     {
         var kit = new UiKit(scene.World.Services.Resources, new TextBindings(LanguageLines, GlobalRows));
 
@@ -80,9 +98,10 @@ public static partial class MainScene
         var texts = new ALLTEXT();
         var hint = overlay.AddComponent(new HintMemory());
         var wiring = new Wiring(kit, overlay, options, player, radar, texts, picture, thermal, hint);
-        foreach (var build in OverlayBuilders)
+        BuildOverlay(wiring, reversed);
+        foreach (var join in wiring.Joins)
         {
-            build(wiring);
+            join();
         }
 
         foreach (var connect in Connections)
@@ -94,6 +113,7 @@ public static partial class MainScene
         player.options = options;
         player.alt = texts;
         radar.options = options;
+        kit.NumberRepeatedNames(scene.Roots);
     }
 
     private static AudioSource Sound(UiKit kit, GameObject hub, string name, string clip, bool loop) =>
@@ -122,17 +142,5 @@ public static partial class MainScene
         var canvas = Canvas.Create(scene, "BackgroundCanvas", CanvasLayer.Background).GameObject;
         kit.Picture(canvas, "Room", "art/noise_bg", Theme.Ink, preserveAspect: false).GameObject.Fill();
         return BuildCameraPicture(canvas);
-    }
-
-    /// <summary>What the overlay's builders wire to: the kit, the overlay, and the components their controls reach.</summary>
-    private sealed record Wiring(UiKit Kit, GameObject Overlay, Options Options, Player Player, Gcam Radar, ALLTEXT Texts, CameraPicture Picture, CameraEffect Thermal, HintMemory Hint)
-    {
-        /// <summary>A label that shows the balance: the wallet writes it, and it counts up to each payment.</summary>
-        public Text Balance(Text label)
-        {
-            label.GameObject.AddComponent(new BalanceCount { Label = label });
-            Player.monetTxt.Add(label);
-            return label;
-        }
     }
 }

@@ -9,13 +9,14 @@ namespace Wraithwatch.Game.Scenes;
 /// <summary>
 /// Makes the scene's user-interface pieces in the game's look: panels, pictures, labels, buttons,
 /// sliders, input fields and titled screens. Controls and field objects it makes are named after
-/// their action or field and are born with their final names: a name made again gets "#2", "#3",
-/// ... in the order of making. A label made with a <see cref="TextRow"/> is recorded in
+/// their action or field; a name made again gets "#2", "#3", ... in scene order once the scene is
+/// built. A label made with a <see cref="TextRow"/> is recorded in
 /// <see cref="Texts"/>, whose labels the text tables fill.
 /// </summary>
 public sealed class UiKit(IResources resources, TextBindings texts)
 {
     private readonly Dictionary<string, int> made = new(StringComparer.Ordinal);
+    private List<GameObject>? unnumbered = [];
 
     /// <summary>The labels that show texts of the text tables, as they were made.</summary>
     public TextBindings Texts => texts;
@@ -223,21 +224,67 @@ public sealed class UiKit(IResources resources, TextBindings texts)
     }
 
     /// <summary>
-    /// Gives an object whose name repeats by rule ("monetTxt", "CloseGlobalMessage") its final
-    /// name: the first made keeps the name, the next get "#2", "#3", ...
+    /// Marks an object whose name repeats by rule ("monetTxt", "CloseGlobalMessage"): once the
+    /// scene is built (<see cref="NumberRepeatedNames"/>) the first in scene order keeps the name
+    /// and the next get "#2", "#3", ...; one made after that is numbered at once.
     /// </summary>
     public T Named<T>(T component)
         where T : Component
     {
-        var go = component.GameObject;
+        if (unnumbered != null)
+        {
+            unnumbered.Add(component.GameObject);
+        }
+        else
+        {
+            Number(component.GameObject);
+        }
+
+        return component;
+    }
+
+    /// <summary>
+    /// Numbers the repeated names in depth-first order under the scene's <paramref name="roots"/>,
+    /// so that a name does not depend on which builder ran first; objects outside them follow in
+    /// the order made.
+    /// </summary>
+    public void NumberRepeatedNames(IEnumerable<GameObject> roots)
+    {
+        var marked = unnumbered ?? throw new InvalidOperationException("the names are already numbered");
+        unnumbered = null;
+        var pending = new HashSet<GameObject>(marked);
+        foreach (var root in roots)
+        {
+            Visit(root);
+        }
+
+        foreach (var go in marked.Where(pending.Contains))
+        {
+            Number(go);
+        }
+
+        void Visit(GameObject go)
+        {
+            if (pending.Remove(go))
+            {
+                Number(go);
+            }
+
+            foreach (var child in go.Children)
+            {
+                Visit(child);
+            }
+        }
+    }
+
+    private void Number(GameObject go)
+    {
         var count = made.GetValueOrDefault(go.Name) + 1;
         made[go.Name] = count;
         if (count > 1)
         {
             go.Name += "#" + count.ToString(CultureInfo.InvariantCulture);
         }
-
-        return component;
     }
 
     private Button Bind(GameObject go, Action? onClick)

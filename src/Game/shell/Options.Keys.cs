@@ -37,9 +37,9 @@ public sealed partial class Options
     }
 
     /// <summary>
-    /// Closes what lies on top, in the scene's drawing order: a message first, then the description
-    /// panel, a category screen, a modal screen, and last the hint panel on the radar; with none of
-    /// them open, Esc asks whether to quit (and answers that question "no").
+    /// Closes what lies on top, in the Esc order of the screen table (a message first, then the
+    /// description panel, a category screen, a modal screen, and last the hint panel on the
+    /// radar); with none of them open, Esc asks whether to quit (and answers that question "no").
     /// </summary>
     private void CloseTopmost()
     {
@@ -55,35 +55,15 @@ public sealed partial class Options
             return;
         }
 
-        foreach (var (screen, close) in EscapeOrder())
+        foreach (var screen in Screens.EscapeOrder)
         {
-            if (screen.ActiveSelf)
+            if (screen.Shown)
             {
-                close();
+                CloseScreen(screen);
                 return;
             }
         }
 
         EscapeOnBareRadar();
-    }
-
-    private IEnumerable<(GameObject Screen, Action Close)> EscapeOrder()
-    {
-        yield return (GlobalMessage, CloseGlobalMessage);
-        if (ProgressPanel != null)
-        {
-            yield return (ProgressPanel, CloseProgress);
-        }
-
-        yield return (DescriptionMonsters, CloseDescriptionMonsters);
-        yield return (HardRitual, CloseHardRitual);
-        yield return (NormalRitual, CloseNormalRitual);
-        yield return (LightRitual, CloseLightRitual);
-        yield return (Rituals, CloseRituals);
-        yield return (Ruletka, CloseRuletka);
-        yield return (GMSpBox, CloseGMSpBox);
-        yield return (GMShop, CloseShop);
-        yield return (GMOptions, CloseOptions);
-        yield return (Message, CloseMessage);
     }
 }

@@ -1,50 +1,42 @@
+using Wraithwatch.Engine;
+
 namespace Wraithwatch.Game.Shell;
 
-/// <summary>The screen actions. Modal screens hold the time scale at 0; they do not stack, so any close resumes the game.</summary>
+/// <summary>
+/// The screen actions. Each opens or closes its screen as the screen table declares it: modal
+/// screens hold the time scale at 0; they do not stack, so any close resumes the game.
+/// </summary>
 public sealed partial class Options
 {
-    public void OpenOptions() => OpenModal(GMOptions);
+    /// <summary>Every screen this controller opens and closes, declared once by the scene.</summary>
+    public ScreenTable Screens = new();
 
-    public void CloseOptions() => CloseModal(GMOptions);
+    public void OpenOptions() => Open(GMOptions);
 
-    public void OpenShop()
-    {
-        OpenModal(GMShop);
-        uab?.HideBanner();
-    }
+    public void CloseOptions() => Close(GMOptions);
 
-    public void CloseShop()
-    {
-        CloseModal(GMShop);
-        uab?.ShowBanner();
-    }
+    public void OpenShop() => Open(GMShop);
+
+    public void CloseShop() => Close(GMShop);
 
     public void OpenGMSpBox()
     {
-        OpenModal(GMSpBox);
+        Open(GMSpBox);
         GMSpBox.GetChild(1).SetActive(false);
         GMSpBox.GetChild(0).SetActive(false);
         GMSpBox.GetChild(2).SetActive(true);
     }
 
-    public void CloseGMSpBox() => CloseModal(GMSpBox);
+    public void CloseGMSpBox() => Close(GMSpBox);
 
-    public void OpenRituals()
-    {
-        OpenModal(Rituals);
-        uab?.HideBanner();
-    }
+    public void OpenRituals() => Open(Rituals);
 
     /// <summary>Hides the rituals screen only: a category screen shown over it stays.</summary>
-    public void CloseRituals()
-    {
-        CloseModal(Rituals);
-        uab?.ShowBanner();
-    }
+    public void CloseRituals() => Close(Rituals);
 
-    public void OpenLightRitual() => ShowWithClick(LightRitual, true);
+    public void OpenLightRitual() => Open(LightRitual);
 
-    public void CloseLightRitual() => ShowWithClick(LightRitual, false);
+    public void CloseLightRitual() => Close(LightRitual);
 
     public void OpenNormalRitual()
     {
@@ -55,10 +47,10 @@ public sealed partial class Options
             return;
         }
 
-        ShowWithClick(NormalRitual, true);
+        Open(NormalRitual);
     }
 
-    public void CloseNormalRitual() => ShowWithClick(NormalRitual, false);
+    public void CloseNormalRitual() => Close(NormalRitual);
 
     public void OpenHardRitual()
     {
@@ -69,27 +61,18 @@ public sealed partial class Options
             return;
         }
 
-        ShowWithClick(HardRitual, true);
+        Open(HardRitual);
     }
 
-    public void CloseHardRitual() => ShowWithClick(HardRitual, false);
+    public void CloseHardRitual() => Close(HardRitual);
 
-    public void OpenDescriptionMonsters() => ShowWithClick(DescriptionMonsters, true);
+    public void OpenDescriptionMonsters() => Open(DescriptionMonsters);
 
-    public void CloseDescriptionMonsters() => ShowWithClick(DescriptionMonsters, false);
+    public void CloseDescriptionMonsters() => Close(DescriptionMonsters);
 
-    /// <summary>The roulette plays its own sounds: no click here.</summary>
-    public void OpenRuletka()
-    {
-        Pause();
-        Ruletka.SetActive(true);
-    }
+    public void OpenRuletka() => Open(Ruletka);
 
-    public void CloseRuletka()
-    {
-        Resume();
-        Ruletka.SetActive(false);
-    }
+    public void CloseRuletka() => Close(Ruletka);
 
     public void PauseGame() => Pause();
 
@@ -102,37 +85,73 @@ public sealed partial class Options
     public void GlobalMessageOpenShop()
     {
         Resume();
-        Rituals.SetActive(false);
-        GMSpBox.SetActive(false);
-        HardRitual.SetActive(false);
-        NormalRitual.SetActive(false);
-        LightRitual.SetActive(false);
-        Ruletka.SetActive(false);
-        GMOptions.SetActive(false);
+        foreach (var screen in Screens.All)
+        {
+            if (screen.Traits.Layer == ScreenLayer.Screen)
+            {
+                screen.Root.SetActive(false);
+            }
+        }
+
         OpenShop();
     }
 
     /// <summary>Initialises the option panel again (its music switch and filter label).</summary>
     public void Inioptions() => optin?.Initialized();
 
-    private void OpenModal(Engine.GameObject screen)
+    /// <summary>Opens a screen of the table as its traits say.</summary>
+    public void Open(GameObject root)
     {
-        PlayClick();
-        Pause();
-        screen.SetActive(true);
+        var traits = Screens.Of(root).Traits;
+        if (traits.Clicks)
+        {
+            PlayClick();
+        }
+
+        if (traits.Pauses)
+        {
+            Pause();
+        }
+
+        root.SetActive(true);
+        if (traits.HidesBanner)
+        {
+            uab?.HideBanner();
+        }
     }
 
-    private void CloseModal(Engine.GameObject screen)
+    /// <summary>Closes a screen of the table as its traits say (never through its own close action).</summary>
+    public void Close(GameObject root)
     {
-        PlayClick();
-        Resume();
-        screen.SetActive(false);
+        var traits = Screens.Of(root).Traits;
+        if (traits.Clicks)
+        {
+            PlayClick();
+        }
+
+        if (traits.Pauses)
+        {
+            Resume();
+        }
+
+        root.SetActive(false);
+        if (traits.HidesBanner)
+        {
+            uab?.ShowBanner();
+        }
     }
 
-    private void ShowWithClick(Engine.GameObject screen, bool show)
+    /// <summary>Closes a screen of the table the way its entry says: its own close action, or the plain close.</summary>
+    public void CloseScreen(GameScreen screen)
     {
-        PlayClick();
-        screen.SetActive(show);
+        if (screen.Traits.Close is { } close)
+        {
+            close(this);
+        }
+        else
+        {
+            Close(screen.Root);
+        }
     }
 
     private void Pause()

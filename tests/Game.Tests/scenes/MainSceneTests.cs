@@ -14,7 +14,8 @@ using Wraithwatch.Game.SpiritBox;
 
 namespace Wraithwatch.Game.Tests.Scenes;
 
-public sealed class MainSceneTests
+/// <summary>The main scene as built: every reference wired, the layouts the components rely on, names scripts can use.</summary>
+public class MainSceneTests
 {
     /// <summary>Lists that the game fills from the ritual content, not from the scene's wiring: empty while the tree holds no rituals.</summary>
     private static readonly HashSet<string> FilledFromContent = ["AllRitual.patchL", "AllRitual.patchN", "AllRitual.patchH", "SpawnRituals.objopen", "SpawnRituals.objclose"];
@@ -25,7 +26,7 @@ public sealed class MainSceneTests
     [MemberData(nameof(WiredComponents))]
     public void Every_reference_field_is_set_once_the_scene_has_loaded(Type type)
     {
-        var game = new GameFixture().Start();
+        var game = NewGame();
         Component component = type.Name switch
         {
             nameof(Options) => game.Options,
@@ -60,7 +61,7 @@ public sealed class MainSceneTests
     [Fact]
     public void The_camera_rig_stands_at_the_origin_with_the_forward_marker_first()
     {
-        var game = new GameFixture().Start();
+        var game = NewGame();
 
         var camera = game.Camera;
         Assert.Equal("Main Camera", camera.Name);
@@ -73,7 +74,7 @@ public sealed class MainSceneTests
     [Fact]
     public void The_radar_objects_carry_what_the_beam_needs()
     {
-        var game = new GameFixture().Start();
+        var game = NewGame();
 
         var blip = game.Radar.RadPoint;
         Assert.Equal("Point", blip.Tag);
@@ -87,7 +88,7 @@ public sealed class MainSceneTests
     [Fact]
     public void The_panels_have_the_child_layouts_the_screen_controller_relies_on()
     {
-        var game = new GameFixture().Start();
+        var game = NewGame();
         var options = game.Options;
 
         Assert.True(options.GMSpBox.ChildCount >= 3);
@@ -107,7 +108,7 @@ public sealed class MainSceneTests
     [Fact]
     public void Controls_have_names_that_scripts_can_tell_apart()
     {
-        var game = new GameFixture().Start();
+        var game = NewGame();
         var names = new List<string>();
         game.World.ForEachLoadedComponent(c =>
         {
@@ -125,7 +126,7 @@ public sealed class MainSceneTests
     [Fact]
     public void Every_picture_the_scene_names_is_in_the_resource_tree()
     {
-        var game = new GameFixture().Start();
+        var game = NewGame();
         var missing = new List<string>();
         game.World.ForEachLoadedComponent(c =>
         {
@@ -142,7 +143,7 @@ public sealed class MainSceneTests
     [Fact]
     public void The_sounds_have_their_clips()
     {
-        var game = new GameFixture().Start();
+        var game = NewGame();
 
         Assert.Equal("audio/click", game.Options.Click.Clip?.Path);
         Assert.Equal("audio/find", game.Options.Flash.Clip?.Path);
@@ -150,4 +151,7 @@ public sealed class MainSceneTests
         Assert.True(game.Options.MusicSource.Loop);
         Assert.Equal("FlashSound", game.Options.Flash.GameObject.Name);
     }
+
+    /// <summary>A started game with the scene these tests look at.</summary>
+    protected virtual GameFixture NewGame() => new GameFixture().Start();
 }

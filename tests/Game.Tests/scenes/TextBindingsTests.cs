@@ -50,14 +50,19 @@ public sealed class TextBindingsTests
     }
 
     [Fact]
-    public void A_repeated_control_name_is_numbered_as_it_is_made()
+    public void Repeated_control_names_are_numbered_in_scene_order_whatever_order_they_were_made_in()
     {
         var root = new GameObject("Root", ui: true);
+        var (first, second) = (new GameObject("First", root, ui: true), new GameObject("Second", root, ui: true));
         var kit = new UiKit(new FileResources(Path.Combine(AppContext.BaseDirectory, "no-resources"), new MemoryDebugLog()), new TextBindings(0, 0));
 
-        var names = Enumerable.Range(0, 3).Select(_ => kit.FieldLabel(root, "monetTxt", "0").GameObject.Name).ToArray();
+        var later = kit.FieldLabel(second, "monetTxt", "0");
+        var earlier = kit.FieldLabel(first, "monetTxt", "0");
+        var outside = kit.FieldLabel(new GameObject("Detached", ui: true), "monetTxt", "0");
+        kit.NumberRepeatedNames([root]);
+        var afterwards = kit.FieldLabel(first, "monetTxt", "0");
 
-        Assert.Equal(["monetTxt", "monetTxt#2", "monetTxt#3"], names);
+        Assert.Equal(["monetTxt", "monetTxt#2", "monetTxt#3", "monetTxt#4"], new[] { earlier, later, outside, afterwards }.Select(l => l.GameObject.Name));
     }
 
     private static Text Label(GameObject parent, string name) => new GameObject(name, parent, ui: true).AddComponent(new Text());
