@@ -36,6 +36,9 @@ internal sealed class HouseAdVideo
     private bool completed;
     private float shownLeft = float.NaN;
 
+    /// <summary>The countdown's texts by whole seconds left, in the language on show, made as the video starts or the language changes.</summary>
+    private string[] countdowns = [];
+
     public HouseAdVideo(HouseAdNetwork network, GameObject canvas)
     {
         this.network = network;
@@ -95,6 +98,12 @@ internal sealed class HouseAdVideo
         badge.Value = copy.Badge;
         playNow.Value = copy.PlayNow;
         headline.Value = creative.Headline;
+        countdowns = new string[(int)MathF.Ceiling(length) + 1];
+        for (var i = 0; i < countdowns.Length; i++)
+        {
+            countdowns[i] = copy.Countdown(i);
+        }
+
         shownLeft = float.NaN;
         Tick(0f);
     }
@@ -120,12 +129,12 @@ internal sealed class HouseAdVideo
             network.VideoCompleted(info);
         }
 
-        // The countdown's text changes once a second, so it is made only then, not every frame.
+        // The countdown's text changes once a second, to one of the texts made ahead.
         var left = completed ? 0f : MathF.Ceiling(length - Elapsed);
         if (left != shownLeft)
         {
             shownLeft = left;
-            countdown.Value = completed ? copy.RewardEarned : copy.Countdown((int)left);
+            countdown.Value = completed ? copy.RewardEarned : countdowns[Math.Clamp((int)left, 0, countdowns.Length - 1)];
         }
 
         close.SetActive(Closable);

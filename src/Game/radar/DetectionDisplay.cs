@@ -78,6 +78,10 @@ public sealed class DetectionDisplay : Component, IUpdatable
     /// <summary>Sets the hint panel aside while the apparition is in view.</summary>
     public HintMemory Hint = null!;
 
+    private static readonly Func<int, int, string> HeadingText = static (l, d) => string.Create(CultureInfo.InvariantCulture, $"{RadarTexts.Heading(l)} {d:000}° {RadarTexts.Point(l, d)}");
+    private static readonly Func<int, int, string> BearingText = static (l, i) => string.Create(CultureInfo.InvariantCulture, $"{RadarTexts.Bearing(l)} {i - 180:+0;−0;0}°");
+    private static readonly Func<int, int, string> SignalText = static (l, s) => string.Create(CultureInfo.InvariantCulture, $"{RadarTexts.Signal(l)} {s}%");
+
     private readonly string?[][] headings = NewCache(360);
     private readonly string?[][] bearings = NewCache(361);
     private readonly string?[][] signals = NewCache(101);
@@ -89,12 +93,25 @@ public sealed class DetectionDisplay : Component, IUpdatable
     private float discoveryLeft;
     private Vector2 gainHome;
 
+    /// <summary>Every readout text being written ahead, from the display's start on.</summary>
+    public Task ReadoutsMade { get; private set; } = Task.CompletedTask;
+
     protected override void Start()
     {
         lastMoney = Player.money;
         gainHome = Gain.RectTransform.AnchoredPosition;
         Gain.GameObject.SetActive(false);
         Flicker.Color = Flicker.Color.WithAlpha(0f);
+
+        // Every readout in every language, written ahead off the frame: turning, a new bearing
+        // or a language switch then only picks a text.
+        var (h, b, s) = (headings, bearings, signals);
+        ReadoutsMade = Task.Run(() =>
+        {
+            Fill(h, HeadingText);
+            Fill(b, BearingText);
+            Fill(s, SignalText);
+        });
     }
 
     public void Update()
@@ -153,7 +170,7 @@ public sealed class DetectionDisplay : Component, IUpdatable
         // A compass fixed in the room: 0 is the way the view first faced, 90 a quarter turn to its right.
         var yaw = MathF.Atan2(view.X, view.Z) * Bearing.Degrees;
         var degrees = (((int)MathF.Round(yaw) % 360) + 360) % 360;
-        Set(Heading, headings, language, degrees, static (l, d) => string.Create(CultureInfo.InvariantCulture, $"{RadarTexts.Heading(l)} {d:000}° {RadarTexts.Point(l, d)}"));
+        Set(Heading, headings, language, degrees, HeadingText);
 
         int strength;
         if (spawned)
@@ -163,7 +180,7 @@ public sealed class DetectionDisplay : Component, IUpdatable
             var toward = 1f - (MathF.Abs(alpha) / 180f);
             strength = (int)MathF.Round(100f * toward * toward);
             var b = (int)MathF.Round(alpha);
-            Set(BearingLabel, bearings, language, b + 180, static (l, i) => string.Create(CultureInfo.InvariantCulture, $"{RadarTexts.Bearing(l)} {i - 180:+0;−0;0}°"));
+            Set(BearingLabel, bearings, language, b + 180, BearingText);
         }
         else
         {
@@ -171,7 +188,7 @@ public sealed class DetectionDisplay : Component, IUpdatable
             strength = (int)MathF.Round(3f + (2f * MathF.Sin((float)Time.UnscaledTime * 1.7f)));
         }
 
-        Set(Signal, signals, language, Math.Clamp(strength, 0, 100), static (l, s) => string.Create(CultureInfo.InvariantCulture, $"{RadarTexts.Signal(l)} {s}%"));
+        Set(Signal, signals, language, Math.Clamp(strength, 0, 100), SignalText);
     }
 
     private void Animate(bool spawned)
@@ -267,6 +284,18 @@ public sealed class DetectionDisplay : Component, IUpdatable
         if (!ReferenceEquals(label.Value, text))
         {
             label.Value = text;
+        }
+    }
+
+    private static void Fill(string?[][] cache, Func<int, int, string> make)
+    {
+        for (var language = 0; language < cache.Length; language++)
+        {
+            var row = cache[language];
+            for (var i = 0; i < row.Length; i++)
+            {
+                Interlocked.CompareExchange(ref row[i], make(language, i), null);
+            }
         }
     }
 

@@ -8,11 +8,32 @@ namespace Wraithwatch.Game.SpiritBox;
 /// </summary>
 public partial class GMPBOX
 {
-    /// <summary>The dots start again after three steps (a fourth would make 8 characters).</summary>
-    private const int LongestDots = 6;
+    /// <summary>The dots' three steps: one, two, three copies of <see cref="Dot"/> (a fourth would make 8 characters, and they start again).</summary>
+    private static readonly string[] DotSteps = [Dot, Dot + Dot, Dot + Dot + Dot];
 
-    /// <summary>The frequency's texts by hundredths above <see cref="LowestFrequency"/>, made on first use, so a steady frame allocates nothing.</summary>
+    /// <summary>
+    /// The frequency's texts by hundredths above <see cref="LowestFrequency"/>, so a steady frame
+    /// allocates nothing. <see cref="MakeFrequencyTexts"/> writes them all ahead on the thread
+    /// pool; one the frame needs before that is made on the spot (both make the same text).
+    /// </summary>
     private readonly string?[] frequencyTexts = new string?[(int)((HighestFrequency - LowestFrequency) * 100) + 1];
+
+    /// <summary>Every frequency text being written ahead, from the box's first start on.</summary>
+    public Task FrequencyTextsMade { get; private set; } = Task.CompletedTask;
+
+    /// <summary>Starts writing every frequency text ahead, off the frame.</summary>
+    private void MakeFrequencyTexts()
+    {
+        var texts = frequencyTexts;
+        FrequencyTextsMade = Task.Run(() =>
+        {
+            for (var i = 0; i < texts.Length; i++)
+            {
+                var f = (float)Math.Round(LowestFrequency + (i / 100.0), 2, MidpointRounding.ToEven);
+                Volatile.Write(ref texts[i], f.ToString(CultureInfo.InvariantCulture));
+            }
+        });
+    }
 
     /// <summary>
     /// One frame of the scan. The frequency is rounded to hundredths every frame, so each frame
@@ -61,7 +82,7 @@ public partial class GMPBOX
             return frequency.ToString(CultureInfo.InvariantCulture);
         }
 
-        return frequencyTexts[index] ??= frequency.ToString(CultureInfo.InvariantCulture);
+        return Volatile.Read(ref frequencyTexts[index]) ?? (frequencyTexts[index] = frequency.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The scanning dots: one, two, three copies of ". ", one step a second, shown only until a word comes.</summary>
@@ -74,11 +95,8 @@ public partial class GMPBOX
         }
 
         timefs = 0f;
-        toch += Dot;
-        if (toch.Length > LongestDots)
-        {
-            toch = Dot;
-        }
+        var step = Array.IndexOf(DotSteps, toch) + 1;
+        toch = DotSteps[step % DotSteps.Length];
 
         GMPText.Value = nowslovo.Length == 0 ? toch : nowslovo;
     }

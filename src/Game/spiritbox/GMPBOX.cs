@@ -113,6 +113,7 @@ public partial class GMPBOX : Component, IUpdatable
         Volume.Value = v;
         GMPSource.Volume = v;
         Fvalue = Random.Range((int)LowestFrequency, (int)HighestFrequency);
+        MakeFrequencyTexts();
         Volume.OnValueChanged.AddListener(valuechang);
         setSlova(alt.GetGMPWords());
         time = NextWait();

@@ -1,0 +1,54 @@
+using Wraithwatch.Engine.Services;
+using Wraithwatch.Game.Radar;
+using Wraithwatch.Game.SpiritBox;
+
+namespace Wraithwatch.Game.Tests.Scenes;
+
+/// <summary>
+/// Once a screen is open and has settled, a frame of the game allocates no managed memory: no
+/// text made anew, no closure, no list grown. Each case opens one screen as a player would and
+/// counts what the main thread allocates over two seconds of frames.
+/// </summary>
+public sealed class SteadyFrameTests
+{
+    private const float Dt = 1f / 30f;
+
+    /// <summary>Long enough for the balance to count up, a scroll to come to rest and each readout to be shown once.</summary>
+    private const double Settle = 4.0;
+
+    /// <summary>A rewarded video long enough to stay on screen for the whole count.</summary>
+    private static readonly AdSettings LongVideos = AdSettings.Instant with { VideoMin = 60f, VideoMax = 60f };
+
+    /// <summary>A screen, the taps that open it, and how long it settles (a spin must still turn while it is counted; a video, past the moment its close control shows).</summary>
+    public static TheoryData<string, string[], double> Screens => new()
+    {
+        { "radar", [], Settle },
+        { "options", ["click OpenOptions"], Settle },
+        { "shop", ["click OpenShop"], Settle },
+        { "spirit box, on", ["click OpenGMSpBox", "click ScreenOn"], Settle },
+        { "rituals", ["click OpenRituals"], Settle },
+        { "safe rituals", ["click OpenRituals", "click OpenLightRitual"], Settle },
+        { "safe rituals, scrolled", ["click OpenRituals", "click OpenLightRitual", "drag Grid 0 600"], Settle },
+        { "roulette, spinning", ["click OpenRuletka", "click buyProkrutka"], 0.5 },
+        { "advert video", ["wait 0.5", "click OpenShop", "click OpenMessage", "click ShowRevard"], 6.0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public async Task A_steady_frame_of_the_screen_allocates_nothing(string screen, string[] open, double settle)
+    {
+        // Silent sound and plain random draws: the test doubles that record every call allocate as they record.
+        var game = new GameFixture(dt: Dt, adverts: LongVideos, replace: s => s with { Audio = new SilentAudio(), Random = new SeededRandom(1) }).Start();
+        game.Run(open);
+        game.Wait(settle);
+
+        // The radar's readouts and the spirit box's frequencies are written ahead on the thread pool, in real time.
+        await game.Single<DetectionDisplay>().ReadoutsMade;
+        await game.Single<GMPBOX>().FrequencyTextsMade;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Frames(60);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated == 0, $"{screen}: {allocated} bytes allocated over 60 steady frames");
+    }
+}
