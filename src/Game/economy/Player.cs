@@ -96,8 +96,43 @@ public sealed class Player : Component
         CountFreeSpin = 0;
         if (Prefs.HasKey(freespin))
         {
-            CountFreeSpin = Prefs.GetInt(freespin);
+            CountFreeSpin = ReadStoredFreeSpins();
         }
+
+        PayPendingSpinPrize();
+    }
+
+    /// <summary>
+    /// A spin's prize is stored as the wheel starts; one still stored now belongs to a spin that
+    /// the game quit or died during. The wheel's result stands: it is paid, and cleared with it.
+    /// </summary>
+    private void PayPendingSpinPrize()
+    {
+        var prize = Prefs.GetInt(PrefKeys.SpinPrize);
+        if (prize <= 0)
+        {
+            return;
+        }
+
+        Log.Log($"wallet: paying {prize.ToString(CultureInfo.InvariantCulture)} skulls won by a spin that was under way when the game last stopped");
+        using (Prefs.BeginUnitOfWork())
+        {
+            ChangeMoney(prize);
+            Prefs.SetInt(PrefKeys.SpinPrize, 0);
+        }
+    }
+
+    /// <summary>The stored free spins, brought to 0 when below: no spin is ever owed, so only a tool or a damaged file can have stored that.</summary>
+    private int ReadStoredFreeSpins()
+    {
+        var stored = Prefs.GetInt(freespin);
+        if (stored >= 0)
+        {
+            return stored;
+        }
+
+        Log.Log($"wallet: the stored \"{freespin}\" {stored.ToString(CultureInfo.InvariantCulture)} is below 0; there are no free spins");
+        return 0;
     }
 
     /// <summary>Adds to the balance at creation, writing it back and showing it.</summary>

@@ -69,8 +69,23 @@ public static class PrefKeys
     public const string FirstWin = "firstwin";
 
     /// <summary>
-    /// int: the local calendar day (days since 1 January of year 1) on which the roulette last
-    /// counted its daily free spin. Missing: the day of the first visit is written and no spin given.
+    /// int: the prize, in skulls, of the spin under way: decided and stored as the wheel starts,
+    /// together with the stake, and cleared to 0 as it stops and pays. Found above 0 at the
+    /// wallet's creation (the game quit or died during a spin), it is paid then. Missing: 0.
+    /// </summary>
+    public const string SpinPrize = "spinprize";
+
+    /// <summary>
+    /// int: a paid advert reward whose analytics event may not be written yet, as the second it
+    /// was paid (seconds since 2020-01-01 UTC), stored with the payment and cleared to 0 once the
+    /// event is written. Missing: 0.
+    /// </summary>
+    public const string RewardToReport = "rewardreport";
+
+    /// <summary>
+    /// int: the latest local calendar day (days since 1 January of year 1) on which the roulette
+    /// was visited; a visit on a later day gives a free spin. Missing: the day of the first visit
+    /// is written and no spin given.
     /// </summary>
     public const string FreeSpinDay = "freespinday";
 

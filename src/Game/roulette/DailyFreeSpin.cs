@@ -7,9 +7,9 @@ namespace Wraithwatch.Game.Roulette;
 /// One free spin a day: the first time the roulette screen is shown on a new calendar day (the
 /// player's local date), the wallet gets one free spin. The day of a player's first visit only
 /// starts the count: that first spin is the one that always wins sector 8, and it is paid. Days
-/// without a visit earn nothing, and unused spins are kept. A clock set back to an earlier day
-/// moves the count back to it without a spin, so a clock that was once far ahead does not
-/// withhold the daily spin until that date comes round.
+/// without a visit earn nothing, and unused spins are kept. The count goes from the latest day
+/// ever seen: a clock set back gives nothing and takes nothing, and set forward again to a day
+/// already seen gives nothing either, so turning the clock back and forth earns no spins.
 /// <para>Sits on the roulette screen before the wheel, so the wheel's label shows the new spin
 /// as the screen opens.</para>
 /// </summary>
@@ -28,19 +28,18 @@ public sealed class DailyFreeSpin : Component
             return;
         }
 
-        var counted = Prefs.GetInt(PrefKeys.FreeSpinDay);
-        if (today == counted)
+        var latest = Prefs.GetInt(PrefKeys.FreeSpinDay);
+        if (today <= latest)
         {
             return;
         }
 
-        // The spin before the day: a stop between the two writes gives the spin again rather than losing it.
-        if (today > counted)
+        // The spin and its day are one commit: given once, never twice and never lost.
+        using (Prefs.BeginUnitOfWork())
         {
             Wallet.AddFreeSpins(1);
+            Prefs.SetInt(PrefKeys.FreeSpinDay, today);
         }
-
-        Prefs.SetInt(PrefKeys.FreeSpinDay, today);
     }
 
     protected override void OnEnable() => CheckDay();

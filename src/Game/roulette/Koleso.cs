@@ -96,6 +96,9 @@ public sealed class Koleso : Component, IUpdatable
             return;
         }
 
+        // The stake, the first-spin flag and the prize the spin will pay are one commit: a spin
+        // cut short by a quit or a crash is paid at the next start, never lost.
+        using var unit = Prefs.BeginUnitOfWork();
         if (free)
         {
             pl.UseFreeSpin();
@@ -129,12 +132,13 @@ public sealed class Koleso : Component, IUpdatable
         costicon?.SetActive(!free);
     }
 
-    /// <summary>Starts a spin that has been paid for: draws the sector, the turns and the time.</summary>
+    /// <summary>Starts a spin that has been paid for: draws the sector, stores its prize as the spin's pending prize, and draws the turns and the time.</summary>
     public void StartKoleso()
     {
         chGLO = 0f;
         needid = FindWin();
         start = true;
+        Prefs.SetInt(PrefKeys.SpinPrize, Prize(needid));
 
         var a = Random.Range(3, 5);
         var b = Random.Range(1, 99);
@@ -224,11 +228,16 @@ public sealed class Koleso : Component, IUpdatable
         return 1;
     }
 
-    /// <summary>Pays sector <paramref name="id"/>'s prize and announces it.</summary>
+    /// <summary>Pays sector <paramref name="id"/>'s prize, clearing the spin's pending prize in the same commit, and announces it.</summary>
     public void YouWin(int id)
     {
-        var prize = (int)AllAngleWinSkulls[id];
-        pl.CheckMoneyChange(prize);
+        var prize = Prize(id);
+        using (Prefs.BeginUnitOfWork())
+        {
+            pl.CheckMoneyChange(prize);
+            Prefs.SetInt(PrefKeys.SpinPrize, 0);
+        }
+
         money.Value = prize.ToString(CultureInfo.InvariantCulture);
         pl.options.OpenGlobalMessage(WinMessage);
     }
@@ -256,6 +265,8 @@ public sealed class Koleso : Component, IUpdatable
     protected override void OnEnable() => CheckFreeSpin();
 
     public void Update() => tic();
+
+    private int Prize(int sector) => (int)AllAngleWinSkulls[sector];
 
     // "無料": free of charge ("自由" would be freedom).
     private static string FreePrefix(int language) => language switch

@@ -1,4 +1,3 @@
-using Wraithwatch.Engine.Services;
 using Wraithwatch.Game.Economy;
 
 namespace Wraithwatch.Game.Tests.Roulette;
@@ -43,45 +42,58 @@ public sealed class DailyFreeSpinTests
         var first = new WheelRig(clock: clock).Open();
 
         clock.Now = Monday.AddDays(5);
-        var second = new WheelRig(clock: clock, stored: prefs => Copy(first.Game.Prefs, prefs)).Open();
+        var second = new WheelRig(clock: clock, stored: WheelRig.LaunchAfter(first.Game.Prefs)).Open();
         Assert.Equal(1, second.Wallet.GetCountFreeSpin());
 
         clock.Now = Monday.AddDays(6);
-        var third = new WheelRig(clock: clock, stored: prefs => Copy(second.Game.Prefs, prefs)).Open();
+        var third = new WheelRig(clock: clock, stored: WheelRig.LaunchAfter(second.Game.Prefs)).Open();
         Assert.Equal(2, third.Wallet.GetCountFreeSpin());
         Assert.Equal("бесплатно x2", third.Label);
     }
 
     [Fact]
-    public void A_clock_set_back_gives_nothing_and_counts_from_the_earlier_day()
+    public void Setting_the_clock_back_and_forward_again_gives_nothing_and_takes_nothing()
     {
-        var clock = new CalendarClock(Monday.AddDays(30));
+        var clock = new CalendarClock(Monday);
         var rig = new WheelRig(clock: clock).Open();
-
-        clock.Now = Monday;
-        rig.Close();
-        rig.Open();
-        Assert.Equal(0, rig.Wallet.GetCountFreeSpin());
-
         clock.Now = Monday.AddDays(1);
         rig.Close();
         rig.Open();
         Assert.Equal(1, rig.Wallet.GetCountFreeSpin());
+
+        // Back a day, forward again, back a week, forward again: the latest day seen is Tuesday.
+        foreach (var days in new[] { 0, 1, -6, 1 })
+        {
+            clock.Now = Monday.AddDays(days);
+            rig.Close();
+            rig.Open();
+            Assert.Equal(1, rig.Wallet.GetCountFreeSpin());
+        }
+
+        clock.Now = Monday.AddDays(2);
+        rig.Close();
+        rig.Open();
+        Assert.Equal(2, rig.Wallet.GetCountFreeSpin());
     }
 
-    // What a launch finds that an earlier one stored.
-    private static void Copy(MemoryPreferenceStore from, MemoryPreferenceStore into)
+    [Theory]
+    // Tokyo, nine hours ahead: 16:00 UTC on Monday is already 01:00 on Tuesday there.
+    [InlineData(9, 16, 1)]
+    [InlineData(9, 14, 0)]
+    // Nine hours behind: 03:00 UTC on Tuesday is still Monday evening there.
+    [InlineData(-9, 27, 0)]
+    [InlineData(-9, 33, 1)]
+    public void The_day_is_the_players_local_date_in_their_own_time_zone(int offsetHours, int hoursAfterMondayMidnightUtc, int spins)
     {
-        foreach (var (key, value) in from.Snapshot())
-        {
-            if (value is int i)
-            {
-                into.SetInt(key, i);
-            }
-            else
-            {
-                into.SetFloat(key, (float)value);
-            }
-        }
+        var zone = TimeZoneInfo.CreateCustomTimeZone("Test" + offsetHours, TimeSpan.FromHours(offsetHours), "Test", "Test");
+        var mondayNoonLocal = new DateTimeOffset(2026, 12, 21, 12, 0, 0, TimeSpan.FromHours(offsetHours));
+        var clock = new CalendarClock(mondayNoonLocal, zone);
+        var rig = new WheelRig(clock: clock).Open();
+
+        clock.Now = new DateTimeOffset(2026, 12, 21, 0, 0, 0, TimeSpan.Zero).AddHours(hoursAfterMondayMidnightUtc);
+        rig.Close();
+        rig.Open();
+
+        Assert.Equal(spins, rig.Wallet.GetCountFreeSpin());
     }
 }

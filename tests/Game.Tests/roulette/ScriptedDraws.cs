@@ -33,6 +33,13 @@ internal sealed class ScriptedDraws(int seed = 1) : IRandom
     /// <summary>Lines up the wheel's three draws of a spin's length: a + b/100 seconds and c whole turns.</summary>
     public ScriptedDraws Spin(int a, int b, int c) => Int(3, 5, a).Int(1, 99, b).Int(4, 8, c);
 
+    /// <summary>Lines up the wheel's next draw by weight in the middle of sector <paramref name="sector"/>'s share.</summary>
+    public ScriptedDraws Sector(int sector)
+    {
+        var (weights, total) = WeightsOf(Wraithwatch.Game.Roulette.WheelSectors.Rarity);
+        return Float(0f, total, weights.Take(sector).Sum() + (weights[sector] / 2f));
+    }
+
     public int Range(int min, int max) =>
         ints.TryGetValue((min, max), out var q) && q.TryDequeue(out var value) ? value : inner.Range(min, max);
 

@@ -61,6 +61,22 @@ internal sealed class WheelRig
         Assert.False(Wheel.start, "the wheel is still turning after 20 s");
     }
 
+    /// <summary>What a launch finds that an earlier one stored: the earlier store's keys, copied in.</summary>
+    public static Action<MemoryPreferenceStore> LaunchAfter(MemoryPreferenceStore earlier) => into =>
+    {
+        foreach (var (key, value) in earlier.Snapshot())
+        {
+            if (value is int i)
+            {
+                into.SetInt(key, i);
+            }
+            else
+            {
+                into.SetFloat(key, (float)value);
+            }
+        }
+    };
+
     /// <summary>Marks the first spin as played, so that every spin is drawn by weight.</summary>
     public static void FirstSpinPlayed(MemoryPreferenceStore prefs) => prefs.SetInt(PrefKeys.FirstWin, 1);
 }
