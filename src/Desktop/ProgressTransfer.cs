@@ -33,7 +33,7 @@ public static class ProgressTransfer
         catch (SnapshotRefusedException e)
         {
             record = null;
-            return $"The progress file {file} was refused: {e.Message.TrimEnd('.')}. Nothing was changed.";
+            return RefusedSentence(file, e);
         }
     }
 
@@ -56,11 +56,23 @@ public static class ProgressTransfer
 
         var progress = new GameProgress(player);
         progress.Ini(imported ?? throw new ArgumentNullException(nameof(imported), "an import needs the record its file was checked into"));
-        progress.Load();
+        try
+        {
+            progress.Load();
+        }
+        catch (SnapshotRefusedException e)
+        {
+            Console.Error.WriteLine(RefusedSentence(o.ImportProgress!, e));
+            return Refused;
+        }
+
         host.StepFrame();
         Console.WriteLine($"Progress imported from {o.ImportProgress}: {progress.skulls} skulls, {progress.CheckOpenRituals()} open rituals.");
         return 0;
     }
+
+    private static string RefusedSentence(string file, SnapshotRefusedException e) =>
+        $"The progress file {file} was refused: {e.Message.TrimEnd('.')}. Nothing was changed.";
 
     private static int Export(GameProgress progress, string target)
     {

@@ -14,4 +14,11 @@ public interface IAnalyticsSdk
 
     /// <summary>Records one event with its parameters, in order.</summary>
     void LogEvent(string name, params AnalyticsParameter[] parameters);
+
+    /// <summary>
+    /// When the last event named <paramref name="name"/> that is kept (written to its file, for a
+    /// file) was logged, or null when there is none: a game that died between paying a reward and
+    /// logging its event tells from this whether the event still has to be logged.
+    /// </summary>
+    DateTimeOffset? LastEventTime(string name);
 }

@@ -10,12 +10,17 @@ namespace Wraithwatch.Engine.Services;
 /// to <c>analytics/events.jsonl</c> in the data folder, and flushed to the disk before the call
 /// returns. When the file cannot be written (a read-only folder, a full disk) the game goes on:
 /// one log line says so, the events wait in memory and are written, in order, by the next event
-/// that finds the file writable again. Called on the main thread only.
+/// that finds the file writable again. A last line cut short (a crash or a full disk part-way
+/// through someone's write) is ended before the next event, so that every event is a line of its
+/// own. Called on the main thread only.
 /// </summary>
 public sealed class JsonLinesAnalytics : IAnalyticsSdk
 {
     /// <summary>Events held while the file cannot be written; beyond this the oldest go, with a log line.</summary>
     public const int MaxWaiting = 1000;
+
+    /// <summary>How much of the file's end is read to find the last event of a name.</summary>
+    private const int TailBytes = 64 * 1024;
 
     private readonly IDebugLog log;
     private readonly TimeProvider clock;
@@ -82,13 +87,68 @@ public sealed class JsonLinesAnalytics : IAnalyticsSdk
         Flush();
     }
 
+    /// <inheritdoc/>
+    public DateTimeOffset? LastEventTime(string name)
+    {
+        try
+        {
+            using var file = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            // The last events are at the end: a few of them are enough.
+            var length = (int)Math.Min(file.Length, TailBytes);
+            file.Seek(-length, SeekOrigin.End);
+            var tail = new byte[length];
+            file.ReadExactly(tail);
+            var lines = Encoding.UTF8.GetString(tail).Split('\n');
+            for (var i = lines.Length - 1; i >= 0; i--)
+            {
+                if (TimeOf(lines[i], name) is { } time)
+                {
+                    return time;
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+
+        return null;
+    }
+
+    private static DateTimeOffset? TimeOf(string line, string name)
+    {
+        try
+        {
+            using var json = JsonDocument.Parse(line);
+            var root = json.RootElement;
+            if (root.ValueKind == JsonValueKind.Object
+                && root.TryGetProperty("event", out var ev) && ev.ValueKind == JsonValueKind.String && ev.GetString() == name
+                && root.TryGetProperty("time", out var time) && time.ValueKind == JsonValueKind.String
+                && DateTimeOffset.TryParse(time.GetString(), System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.AssumeUniversal, out var at))
+            {
+                return at;
+            }
+        }
+        catch (JsonException)
+        {
+            // A line cut short, or not ours.
+        }
+
+        return null;
+    }
+
     private void Flush()
     {
         try
         {
             Directory.CreateDirectory(Folder);
-            using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            using var file = new FileStream(FilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite);
             var text = new StringBuilder();
+            if (EndsCutShort(file))
+            {
+                text.Append('\n');
+            }
+
+            file.Seek(0, SeekOrigin.End);
             foreach (var line in waiting)
             {
                 text.Append(line).Append('\n');
@@ -126,6 +186,18 @@ public sealed class JsonLinesAnalytics : IAnalyticsSdk
         }
 
         waiting.Clear();
+    }
+
+    /// <summary>The file's last line has no line feed: it was cut short, and the next line must not run on from it.</summary>
+    private static bool EndsCutShort(FileStream file)
+    {
+        if (file.Length == 0)
+        {
+            return false;
+        }
+
+        file.Seek(-1, SeekOrigin.End);
+        return file.ReadByte() != '\n';
     }
 
     private static void TryCut(FileStream file, long length)

@@ -3,9 +3,11 @@ using Wraithwatch.Engine.Platform;
 namespace Wraithwatch.Engine.Services;
 
 /// <summary>Analytics kept in memory: the events logged, in order (for tests and headless runs without a data folder).</summary>
-public sealed class RecordingAnalytics(DependencyStatus status = DependencyStatus.Available) : IAnalyticsSdk
+public sealed class RecordingAnalytics(DependencyStatus status = DependencyStatus.Available, TimeProvider? clock = null) : IAnalyticsSdk
 {
     private readonly List<(string Name, AnalyticsParameter[] Parameters)> events = [];
+    private readonly Dictionary<string, DateTimeOffset> lastTimes = new(StringComparer.Ordinal);
+    private readonly TimeProvider clock = clock ?? TimeProvider.System;
 
     /// <summary>What the dependency check yields.</summary>
     public DependencyStatus Status { get; set; } = status;
@@ -43,6 +45,10 @@ public sealed class RecordingAnalytics(DependencyStatus status = DependencyStatu
     public void LogEvent(string name, params AnalyticsParameter[] parameters)
     {
         events.Add((name, parameters));
+        lastTimes[name] = clock.GetUtcNow();
         Logged?.Invoke(name);
     }
+
+    /// <inheritdoc/>
+    public DateTimeOffset? LastEventTime(string name) => lastTimes.TryGetValue(name, out var time) ? time : null;
 }

@@ -136,8 +136,14 @@ public sealed partial class AdvertController : Component
         }
         else
         {
-            wallet.CheckMoneyChange(Reward);
-            options.analytics?.Reward_add();
+            // The payment and the note that its event is owed are one commit; the event follows.
+            using (Prefs.BeginUnitOfWork())
+            {
+                wallet.CheckMoneyChange(Reward);
+                options.analytics?.OweRewardEvent();
+            }
+
+            options.analytics?.ReportOwedReward();
         }
 
         Debug("zelvo-script: I got ReardedVideoOnAdRewardedEvent With Placement" + placement + "And AdInfo " + adInfo);

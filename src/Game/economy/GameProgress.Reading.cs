@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Serialization;
+using Wraithwatch.Game.Rituals;
 
 namespace Wraithwatch.Game.Economy;
 
@@ -9,14 +10,18 @@ namespace Wraithwatch.Game.Economy;
 /// Reading a snapshot document, which comes from outside the game: only through an XML reader
 /// that refuses document type declarations (so no entity can expand or fetch anything), resolves
 /// nothing and stops at <see cref="MaxBytes"/>; and only a record that the game could have
-/// written is taken (equal arrays, ritual keys of the three categories, no negative balance,
-/// flags 0 or 1). Anything else is refused with <see cref="SnapshotRefusedException"/> and the
-/// record keeps what it held.
+/// written is taken: every field once, equal arrays, the ritual keys of the three categories in
+/// the game's order and numbered from 0 without a gap, ritual values and flags of 0 or 1, no
+/// negative balance; and, as it is applied, as many rituals of each category as the catalogue has.
+/// Anything else is refused with <see cref="SnapshotRefusedException"/> saying why, and the record
+/// (or, as it is applied, the store) keeps what it held.
 /// </summary>
 public sealed partial class GameProgress
 {
     /// <summary>The largest snapshot document read, in bytes.</summary>
     public const int MaxBytes = 1024 * 1024;
+
+    private static readonly string[] Categories = [PrefKeys.Light, PrefKeys.Normal, PrefKeys.Hard];
 
     private static readonly Regex RitualKey = new("^(Light|Normal|Hard)(0|[1-9][0-9]{0,4})$", RegexOptions.CultureInvariant);
 
@@ -88,11 +93,12 @@ public sealed partial class GameProgress
 
             var read = (GameProgress)serializer.Deserialize(reader)!;
 
-            // A missing field would be read as its default and wipe what the player has.
+            // A missing field would be read as its default and wipe what the player has; a field
+            // given twice would be taken once, silently, and which one is the reader's choice.
             stream.Position = 0;
-            if (MissingField(stream, settings) is string field)
+            if (FieldProblem(stream, settings) is string problem)
             {
-                throw new SnapshotRefusedException(SnapshotRefusal.NotASnapshot, $"it has no {field}, so it is not a whole progress snapshot");
+                throw new SnapshotRefusedException(SnapshotRefusal.NotASnapshot, problem);
             }
 
             return read;
@@ -104,7 +110,7 @@ public sealed partial class GameProgress
         }
     }
 
-    private static string? MissingField(Stream stream, XmlReaderSettings settings)
+    private static string? FieldProblem(Stream stream, XmlReaderSettings settings)
     {
         using var reader = XmlReader.Create(stream, settings);
         reader.MoveToContent();
@@ -114,14 +120,34 @@ public sealed partial class GameProgress
             var depth = reader.Depth;
             while (reader.Read() && reader.Depth > depth)
             {
-                if (reader.NodeType == XmlNodeType.Element && reader.Depth == depth + 1)
+                if (reader.NodeType == XmlNodeType.Element && reader.Depth == depth + 1 && !present.Add(reader.LocalName))
                 {
-                    present.Add(reader.LocalName);
+                    return $"its {reader.LocalName} is given twice, which the game never writes";
                 }
             }
         }
 
-        return Array.Find(Fields, f => !present.Contains(f));
+        return Array.Find(Fields, f => !present.Contains(f)) is string missing
+            ? $"it has no {missing}, so it is not a whole progress snapshot"
+            : null;
+    }
+
+    /// <summary>
+    /// Refuses a record whose ritual lists do not match the catalogue it is applied to, before
+    /// anything is written: a ritual number past the catalogue's last would be stored as a key
+    /// that no tile ever reads.
+    /// </summary>
+    private void CheckAgainstCatalogue(AllRitual catalogue)
+    {
+        foreach (var category in Categories)
+        {
+            var have = catalogue.GetCountRituals(category);
+            var listed = ritualName.Count(k => k.Length > category.Length && k.StartsWith(category, StringComparison.Ordinal) && char.IsAsciiDigit(k[category.Length]));
+            if (listed != have)
+            {
+                throw new SnapshotRefusedException(SnapshotRefusal.ImpossibleValues, $"it lists {listed.ToString(CultureInfo.InvariantCulture)} {category} rituals, and the game has {have.ToString(CultureInfo.InvariantCulture)}");
+            }
+        }
     }
 
     private static void Check(GameProgress g)
@@ -144,18 +170,39 @@ public sealed partial class GameProgress
             }
         }
 
-        var seen = new HashSet<string>(StringComparer.Ordinal);
+        if (g.ritualName.Length == 0)
+        {
+            throw new SnapshotRefusedException(SnapshotRefusal.ImpossibleValues, "it lists no rituals at all");
+        }
+
+        // The game writes the Light rituals, then the Normal, then the Hard ones, each numbered from 0.
+        var category = 0;
+        var next = 0;
         for (var i = 0; i < g.ritualName.Length; i++)
         {
             var key = g.ritualName[i];
-            if (key is null || !RitualKey.IsMatch(key) || !seen.Add(key))
+            var match = key is null ? null : RitualKey.Match(key);
+            if (match is not { Success: true })
             {
-                throw new SnapshotRefusedException(SnapshotRefusal.ImpossibleValues, $"\"{key}\" is not a ritual key, or comes twice");
+                throw new SnapshotRefusedException(SnapshotRefusal.ImpossibleValues, $"\"{key}\" is not a ritual key");
             }
 
-            if (g.ritualvalue[i] < 0)
+            var at = Array.IndexOf(Categories, match.Groups[1].Value);
+            var number = int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture);
+            if (at > category && number == 0)
             {
-                throw new SnapshotRefusedException(SnapshotRefusal.ImpossibleValues, $"the ritual {key} holds {g.ritualvalue[i].ToString(CultureInfo.InvariantCulture)}");
+                (category, next) = (at, 0);
+            }
+
+            if (at != category || number != next)
+            {
+                throw new SnapshotRefusedException(SnapshotRefusal.ImpossibleValues, $"the ritual {key} is not where the game lists it (a ritual number that does not exist, one given twice, or out of order)");
+            }
+
+            next++;
+            if (g.ritualvalue[i] is not (0 or 1))
+            {
+                throw new SnapshotRefusedException(SnapshotRefusal.ImpossibleValues, $"the ritual {key} holds {g.ritualvalue[i].ToString(CultureInfo.InvariantCulture)}, not 0 or 1");
             }
         }
     }

@@ -67,7 +67,7 @@ public sealed partial class GameProgress
         openhard = 0;
 
         var catalogue = player.alrit;
-        var categories = new[] { PrefKeys.Light, PrefKeys.Normal, PrefKeys.Hard };
+        var categories = Categories;
         var counts = categories.Select(catalogue.GetCountRituals).ToArray();
         ritualName = new string[counts.Sum()];
         ritualvalue = new int[ritualName.Length];
@@ -89,12 +89,12 @@ public sealed partial class GameProgress
 
         if (prefs.HasKey(PrefKeys.OpenNormalCategory))
         {
-            opennormal = prefs.GetInt(PrefKeys.OpenNormalCategory);
+            opennormal = StoredSetting.Flag(player.Log, "progress", PrefKeys.OpenNormalCategory, prefs.GetInt(PrefKeys.OpenNormalCategory));
         }
 
         if (prefs.HasKey(PrefKeys.OpenHardCategory))
         {
-            openhard = prefs.GetInt(PrefKeys.OpenHardCategory);
+            openhard = StoredSetting.Flag(player.Log, "progress", PrefKeys.OpenHardCategory, prefs.GetInt(PrefKeys.OpenHardCategory));
         }
     }
 
@@ -120,11 +120,16 @@ public sealed partial class GameProgress
 
     /// <summary>
     /// Applies the record to the running game: the balance, then the category flags, then the
-    /// ritual keys, which rebuild the grids and run the category rule again.
+    /// ritual keys, which rebuild the grids and run the category rule again; all in one commit.
+    /// A record whose ritual lists do not match the game's catalogue is refused with
+    /// <see cref="SnapshotRefusedException"/> before anything is written.
     /// </summary>
     public void Load()
     {
         var player = Wallet();
+        CheckAgainstCatalogue(player.alrit);
+        // All of it or none of it: a crash part-way would leave a mix of two players' progress.
+        using var unit = player.Prefs.BeginUnitOfWork();
         player.SetMoneyONLOAD(skulls);
         player.options.SetStatONLOAD(opennormal, openhard);
         player.spwn.SetStatONLOAD(ritualName, ritualvalue);

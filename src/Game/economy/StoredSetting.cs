@@ -34,4 +34,20 @@ public static class StoredSetting
         prefs.SetFloat(key, missing);
         return missing;
     }
+
+    /// <summary>
+    /// A stored category flag as the game reads it: 0 or 1, a value outside them brought to the
+    /// nearer one and logged (only a tool or a damaged file stores another). The store keeps its
+    /// value until the game next writes the key.
+    /// </summary>
+    public static int Flag(IDebugLog log, string who, string key, int stored)
+    {
+        var usable = Math.Clamp(stored, 0, 1);
+        if (usable != stored)
+        {
+            log.Log($"{who}: the stored \"{key}\" {stored.ToString(CultureInfo.InvariantCulture)} is not 0 or 1; reading it as {usable.ToString(CultureInfo.InvariantCulture)}");
+        }
+
+        return usable;
+    }
 }

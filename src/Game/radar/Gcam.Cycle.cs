@@ -43,8 +43,13 @@ public sealed partial class Gcam
     /// <summary>The appearance: pays twice, turns the world to the bearing, turns the apparition away from the viewer and shows it with its blip.</summary>
     public void SpawnScreamer()
     {
-        options.pl.CheckMoneyChange(moneyonfind);
-        options.pl.CheckMoneyChange(moneyonfind);
+        // Both payments are one commit.
+        using (Prefs.BeginUnitOfWork())
+        {
+            options.pl.CheckMoneyChange(moneyonfind);
+            options.pl.CheckMoneyChange(moneyonfind);
+        }
+
         World.Transform.EulerAngles = new Vector3(0f, Angle, 0f);
         var p = Screamer.Transform.Position;
         var c = Transform.Position;

@@ -148,6 +148,8 @@ public sealed class Ritual : Component
             return;
         }
 
+        // The price, the key, the count and a category the count opens are one commit.
+        using var unit = Prefs.BeginUnitOfWork();
         if (!pl.CheckMoneyChange(-Cost))
         {
             return;

@@ -17,8 +17,8 @@ public sealed partial class Options
         openlightritual = ReadFlag(PrefKeys.Light);
         opennormalritual = ReadFlag(PrefKeys.Normal);
         openhardritual = ReadFlag(PrefKeys.Hard);
-        openNormalCategory = ReadFlag(PrefKeys.OpenNormalCategory);
-        openHardCategory = ReadFlag(PrefKeys.OpenHardCategory);
+        openNormalCategory = ReadCategoryFlag(PrefKeys.OpenNormalCategory);
+        openHardCategory = ReadCategoryFlag(PrefKeys.OpenHardCategory);
         ApplyThreshold(openlightritual, opennormalritual);
     }
 
@@ -54,6 +54,8 @@ public sealed partial class Options
 
     private void BuyCategory(int cost, string flag)
     {
+        // The price and the flag are one commit.
+        using var unit = Prefs.BeginUnitOfWork();
         if (pl.CheckMoneyChange(-cost))
         {
             Prefs.SetInt(flag, 1);

@@ -75,6 +75,7 @@ public sealed partial class Options
         try
         {
             progress.SetData(path);
+            progress.Load();
         }
         catch (SnapshotRefusedException e)
         {
@@ -83,7 +84,6 @@ public sealed partial class Options
             return;
         }
 
-        progress.Load();
         Log.Log("progress: restored from " + path);
         ShowProgress(ProgressTexts.Restored(LanguageId()), confirm: null);
     }

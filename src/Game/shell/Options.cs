@@ -105,8 +105,8 @@ public sealed partial class Options : Component, IUpdatable
         openHardCategory = 0;
         pl = World.MainCamera!.GameObject.GetComponent<Player>()!;
         SoundAwake();
-        openNormalCategory = ReadFlag(PrefKeys.OpenNormalCategory);
-        openHardCategory = ReadFlag(PrefKeys.OpenHardCategory);
+        openNormalCategory = ReadCategoryFlag(PrefKeys.OpenNormalCategory);
+        openHardCategory = ReadCategoryFlag(PrefKeys.OpenHardCategory);
         SoundApply();
     }
 
@@ -132,6 +132,9 @@ public sealed partial class Options : Component, IUpdatable
 
     /// <summary>Attaches the sliders' listeners, once before the first frame, after the option panel is initialised.</summary>
     partial void SoundStart();
+
+    /// <summary>A category flag, 0 or 1 whatever a tool stored (0 stored when missing).</summary>
+    private int ReadCategoryFlag(string key) => StoredSetting.Flag(Log, "options", key, ReadFlag(key));
 
     private int ReadFlag(string key)
     {

@@ -81,6 +81,11 @@ public sealed class GameProgressTests : IDisposable
         { "a flag of 7", Doc(10, 7, 0, [], []) },
         { "a key that is no ritual's", Doc(10, 0, 0, ["Money"], [99999]) },
         { "a negative ritual value", Doc(10, 0, 0, ["Light0"], [-1]) },
+        { "a ritual value of 2", Doc(10, 0, 0, ["Light0", "Light1"], [1, 2]) },
+        { "a ritual number that does not exist", Doc(10, 0, 0, ["Light0", "Light1", "Light99"], [1, 0, 1]) },
+        { "a ritual twice", Doc(10, 0, 0, ["Light0", "Light1", "Light1"], [1, 0, 1]) },
+        { "rituals out of order", Doc(10, 0, 0, ["Normal0", "Light0"], [1, 1]) },
+        { "empty lists", Doc(10, 0, 0, [], []) },
         { "a record with only a balance", "<GameProgress><skulls>5</skulls></GameProgress>" },
         { "a record without its rituals", "<GameProgress><skulls>5</skulls><openlight>1</openlight><opennormal>1</opennormal><openhard>0</openhard></GameProgress>" },
     };
@@ -139,12 +144,84 @@ public sealed class GameProgressTests : IDisposable
         Assert.Contains("bytes", refused.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("<skulls>10</skulls><skulls>99999</skulls>", "skulls is given twice")]
+    [InlineData("<openhard>0</openhard><openhard>1</openhard>", "openhard is given twice")]
+    public void A_field_given_twice_is_refused_by_name(string fields, string why)
+    {
+        var document = Doc(10, 0, 0, ["Light0"], [1])
+            .Replace("<skulls>10</skulls>", fields.StartsWith("<skulls>", StringComparison.Ordinal) ? fields : "<skulls>10</skulls>", StringComparison.Ordinal)
+            .Replace("<openhard>0</openhard>", fields.StartsWith("<openhard>", StringComparison.Ordinal) ? fields : "<openhard>0</openhard>", StringComparison.Ordinal);
+
+        var refused = Assert.Throws<SnapshotRefusedException>(() => new GameProgress().SetData(Write("twice.xml", document)));
+
+        Assert.Contains(why, refused.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_record_otherwise_whole_is_refused_for_an_external_entity_alone()
+    {
+        // With document type declarations processed, the entity would read 500 from this file and
+        // the record would be taken: nothing else in it is wrong.
+        var entity = Write("skulls.txt", "500");
+        var whole = Doc(10, 0, 0, ["Light0", "Light1"], [1, 0]);
+        var document = whole
+            .Replace("<GameProgress>", $"<!DOCTYPE GameProgress [<!ENTITY balance SYSTEM \"{new Uri(entity).AbsoluteUri}\">]><GameProgress>", StringComparison.Ordinal)
+            .Replace("<skulls>10</skulls>", "<skulls>&balance;</skulls>", StringComparison.Ordinal);
+        var read = new GameProgress();
+        read.SetData(Write("whole.xml", whole));
+        Assert.Equal(10, read.skulls);
+
+        var progress = new GameProgress { skulls = 77 };
+        var refused = Assert.Throws<SnapshotRefusedException>(() => progress.SetData(Write("entity.xml", document)));
+
+        Assert.Contains("DTD", refused.Message, StringComparison.Ordinal);
+        Assert.Equal(SnapshotRefusal.NotASnapshot, refused.Reason);
+        Assert.Equal(77, progress.skulls);
+    }
+
+    [Theory]
+    [InlineData(4, 2, 1, "it lists 4 Light rituals, and the game has 3")]
+    [InlineData(3, 2, 0, "it lists 0 Hard rituals, and the game has 1")]
+    public void A_record_that_does_not_fit_the_catalogue_is_refused_before_anything_is_written(int light, int normal, int hard, string why)
+    {
+        using var tree = RitualTree.WithRituals(3, 2, 1);
+        var game = RitualGame.Launch(tree, RitualGame.NewPlayerWith(200));
+        var before = game.Prefs.Snapshot();
+        var keys = AllKeys(light, normal, hard);
+        var progress = new GameProgress(game.Player);
+        progress.SetData(Write("other.xml", Doc(99999, 1, 1, keys, keys.Select(_ => 1).ToArray())));
+
+        var refused = Assert.Throws<SnapshotRefusedException>(progress.Load);
+
+        Assert.Equal(why, refused.Message);
+        Assert.Equal(before, game.Prefs.Snapshot());
+        Assert.Equal(200, game.Player.money);
+    }
+
+    [Fact]
+    public void A_restore_is_one_commit()
+    {
+        using var tree = RitualTree.WithRituals(3, 2, 1);
+        var game = RitualGame.Launch(tree, RitualGame.NewPlayerWith(200));
+        var keys = AllKeys(3, 2, 1);
+        var progress = new GameProgress(game.Player);
+        progress.SetData(Write("all.xml", Doc(5000, 1, 0, keys, keys.Select((_, i) => i % 2).ToArray())));
+        var commits = game.Prefs.Commits;
+
+        progress.Load();
+
+        Assert.Equal(commits + 1, game.Prefs.Commits);
+        Assert.Equal(5000, game.Prefs.GetInt(PrefKeys.Money));
+        Assert.Equal(1, game.Prefs.GetInt("Normal0"));
+    }
+
     [Fact]
     public void Applying_20_open_Light_rituals_with_Normal_closed_ends_with_Normal_open()
     {
         using var tree = RitualTree.WithRituals(21, 21, 15);
         var game = RitualGame.Launch(tree, RitualGame.NewPlayerWith(200));
-        var keys = Enumerable.Range(0, 21).Select(i => "Light" + RitualTree.Key(i)).ToArray();
+        var keys = AllKeys(21, 21, 15);
         var values = keys.Select((_, i) => i < 20 ? 1 : 0).ToArray();
         var file = Write("twenty.xml", Doc(640, 0, 0, keys, values));
 
@@ -256,6 +333,14 @@ public sealed class GameProgressTests : IDisposable
         });
         return path;
     }
+
+    /// <summary>Every ritual key of a catalogue of these counts, in the order the game writes them.</summary>
+    private static string[] AllKeys(int light, int normal, int hard) =>
+    [
+        .. Enumerable.Range(0, light).Select(i => "Light" + RitualTree.Key(i)),
+        .. Enumerable.Range(0, normal).Select(i => "Normal" + RitualTree.Key(i)),
+        .. Enumerable.Range(0, hard).Select(i => "Hard" + RitualTree.Key(i)),
+    ];
 
     private static string Doc(int skulls, int normal, int hard, string[] names, int[] values) =>
         "<?xml version=\"1.0\" encoding=\"utf-8\"?><GameProgress><Cloud>false</Cloud>"
