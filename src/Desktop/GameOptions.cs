@@ -44,6 +44,9 @@ public sealed record GameOptions
 
     /// <summary>Where to write the start-up and steady-frame figures at exit, or null.</summary>
     public string? FrameStats { get; init; }
+
+    /// <summary>Where photos and screenshots go (<c>--photos-dir</c>), or null for the player's pictures folder.</summary>
+    public string? PhotosDir { get; init; }
 }
 
 /// <summary>A window size such as 540x960.</summary>

@@ -130,6 +130,7 @@ public static class Launcher
             if (windowOpen)
             {
                 Raylib_cs.Raylib.CloseWindow();
+                RaylibCaptureFolder.Remove();
             }
         }
     }
@@ -173,6 +174,7 @@ public static class Launcher
         Advertising = new HouseAdNetwork(o.Ads with { BannerLift = MainScene.BannerLift }, dispatcher, log, o.Seed ?? Environment.TickCount),
         Analytics = new JsonLinesAnalytics(dataDir, log),
         Snapshots = new FolderSnapshotFiles(Path.Combine(dataDir, "snapshots")),
+        Photos = new PhotoFolder(PhotosFolder.Resolve(o.PhotosDir)),
     };
 
     private static string ResourceRoot => FileResources.DefaultRoot;
@@ -206,13 +208,15 @@ public static class Launcher
         var graphics = new RaylibGraphics(ResourceRoot, log);
         var view = new ViewSource();
         var screen = new RaylibScreen();
+        var capture = new WindowViewCapture();
         var services = Services(o, dataDir, prefs, log, network, gyro ?? (IGyroscope)new NoGyroscope(), audio, graphics, screen, new MainThreadDispatcher(), view)
-            with { TextMeasure = new WindowTextMeasure(text, screen) };
+            with { TextMeasure = new WindowTextMeasure(text, screen), ViewCapture = capture };
         var world = new World(services);
         view.World = world;
         WraithwatchGame.Install(world);
         var stats = o.FrameStats == null ? null : new FrameStats();
         using var host = new RaylibHost(world, graphics, new TextPainter(text), o.FixedDt, gyro, reachable => network.Override = reachable) { Stats = stats };
+        capture.Draw = host.CaptureView;
         world.Scenes.LoadNow(SceneIndex.Boot);
         var result = Drive(host, o, script, null);
         if (stats != null && !WriteFrameStats(stats, o.FrameStats!, log))

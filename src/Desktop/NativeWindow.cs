@@ -23,7 +23,10 @@ internal static class NativeWindow
         }
 
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(width, height, title);
-        return Raylib.IsWindowReady() ? WindowOpening.Opened : WindowOpening.Refused;
+        return RaylibCaptureFolder.During(() =>
+        {
+            Raylib.InitWindow(width, height, title);
+            return Raylib.IsWindowReady() ? WindowOpening.Opened : WindowOpening.Refused;
+        });
     }
 }

@@ -89,11 +89,19 @@ public static class Program
         });
         var exportProgress = new Option<string?>("--export-progress") { Description = "Write the data folder's progress to this file, then exit" };
         var frameStats = new Option<string?>("--frame-stats") { Description = "At exit, write start-up and frame-time figures (JSON) to this file" };
+        var photosDir = new Option<string?>("--photos-dir") { Description = "Folder for the radar camera's photos and F12 screenshots (default: the player's pictures folder)" };
+        photosDir.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 1 && string.IsNullOrWhiteSpace(r.Tokens[0].Value))
+            {
+                r.AddError("--photos-dir expects a folder, not an empty name.");
+            }
+        });
         var importProgress = new Option<string?>("--import-progress") { Description = "Apply the progress in this file to the data folder, then exit (2 when the file is refused)" };
 
         var root = new RootCommand("Wraithwatch: a paranormal radar for your computer.")
         {
-            dataDir, window, fullscreen, camera, noGyro, offline, seed, fixedDt, frames, headless, script, screenshot, verbose, font, exportProgress, importProgress, frameStats,
+            dataDir, window, fullscreen, camera, noGyro, offline, seed, fixedDt, frames, headless, script, screenshot, verbose, font, exportProgress, importProgress, frameStats, photosDir,
         };
         var ads = AdsOption.Create();
         root.Options.Add(ads);
@@ -117,6 +125,7 @@ public static class Program
             ExportProgress = result.GetValue(exportProgress),
             ImportProgress = result.GetValue(importProgress),
             FrameStats = result.GetValue(frameStats),
+            PhotosDir = result.GetValue(photosDir),
         }));
         return root.Parse(args).Invoke();
     }

@@ -6,6 +6,7 @@ using Wraithwatch.Desktop.Rendering;
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Hosting;
 using Wraithwatch.Engine.Platform;
+using Wraithwatch.Engine.Services;
 using Wraithwatch.Engine.Ui;
 using Wraithwatch.Game;
 using Color = Raylib_cs.Color;
@@ -26,6 +27,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
     private readonly RaylibInput input = new();
     private readonly VirtualGyroscope? gyro;
     private readonly Action<bool> setNetwork;
+    private readonly ITextPainter text;
     private RaylibGraphics.Target? sceneTarget;
     private bool minimized;
     private bool mainSceneShown;
@@ -39,6 +41,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
         FixedDelta = fixedDelta;
         this.gyro = gyro;
         this.setNetwork = setNetwork;
+        this.text = text;
         textures = new TextureCache(world.Services.Log);
         canvases = new CanvasRenderer(textures, text);
         world3D = new WorldRenderer(textures);
@@ -114,7 +117,14 @@ public sealed class RaylibHost : IGameHost, IDisposable
             SpritePrefetch.Announce(World, textures);
         }
 
-        Draw(layout, null);
+        // Raylib's own capture runs inside EndDrawing; the game's screenshot is taken just before it.
+        var screenshotKey = input.ScreenshotPressed;
+        Draw(layout, null, screenshotKey);
+        if (screenshotKey)
+        {
+            RaylibCaptureFolder.Clear();
+        }
+
         var mainScene = World.Scenes.ActiveScene?.BuildIndex == SceneIndex.Main;
         Stats?.FrameDrawn(mainScene);
         if (mainScene && !mainSceneShown)
@@ -162,7 +172,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
         }
     }
 
-    private void Draw(ScreenLayout layout, string? screenshot)
+    private void Draw(ScreenLayout layout, string? screenshot, bool screenshotKey = false)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
@@ -179,6 +189,11 @@ public sealed class RaylibHost : IGameHost, IDisposable
         if (screenshot != null)
         {
             SaveScreen(screenshot);
+        }
+
+        if (screenshotKey)
+        {
+            SaveScreenshotKey(layout);
         }
 
         Raylib.EndDrawing();
@@ -203,6 +218,47 @@ public sealed class RaylibHost : IGameHost, IDisposable
         {
             graphics.Blit(target, graphics.Screen, null, 0);
         }
+    }
+
+    /// <summary>
+    /// The view for a photo: the background and the 3D view through the image effect, drawn into
+    /// a target of its own with the stamp in its lower right corner, cut to the canvas.
+    /// </summary>
+    public ViewPicture CaptureView(string stamp)
+    {
+        var layout = Layout();
+        var photo = (RaylibGraphics.Target)graphics.CreateRenderTexture(layout.WindowWidth, layout.WindowHeight);
+        try
+        {
+            var effect = RenderHooks.ImageEffect(World);
+            var scene = effect != null ? SceneTarget(layout) : photo;
+            Raylib.BeginTextureMode(scene.Ensure());
+            Raylib.ClearBackground(Color.Black);
+            DrawCameraImage(layout, layout.WindowHeight);
+            Raylib.EndTextureMode();
+            if (effect != null && !RenderHooks.RenderImage(effect, scene, photo))
+            {
+                graphics.Blit(scene, photo, null, 0);
+            }
+
+            var area = PixelReadback.CanvasArea(layout);
+            Raylib.BeginTextureMode(photo.Ensure());
+            PhotoStamp.Draw(text, stamp, area, layout.Scale);
+            Raylib.EndTextureMode();
+            return PixelReadback.FromTarget(photo, area);
+        }
+        finally
+        {
+            photo.Release();
+        }
+    }
+
+    /// <summary>F12: the whole window as it is drawn, into the photo folder under a name that never overwrites.</summary>
+    private void SaveScreenshotKey(ScreenLayout layout)
+    {
+        var photos = World.Services.Photos;
+        var written = photos.Save(PixelReadback.FromScreen((0, 0, layout.WindowWidth, layout.WindowHeight)), PhotoFolder.ScreenshotPrefix);
+        World.Services.Log.Log(written.Written ? $"Screenshot {written.Path}" : $"Screenshot in {photos.Folder} failed: {written.Error}");
     }
 
     private void DrawCameraImage(ScreenLayout layout, int targetHeight)

@@ -13,7 +13,7 @@ if (args.Length != 1)
 
 string outputDir = args[0];
 Directory.CreateDirectory(outputDir);
-Func<SoundClip>[] recipes = [ClickSound.Create, FindSound.Create, MusicLoop.Create, RadioNoise.Create, TickSound.Create, FanfareSound.Create];
+Func<SoundClip>[] recipes = [ClickSound.Create, FindSound.Create, MusicLoop.Create, RadioNoise.Create, TickSound.Create, FanfareSound.Create, ShutterSound.Create];
 foreach (var recipe in recipes)
 {
     SoundClip clip = recipe();

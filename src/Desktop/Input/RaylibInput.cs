@@ -15,11 +15,15 @@ public sealed class RaylibInput
         (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
         (KeyboardKey.W, Key.W), (KeyboardKey.A, Key.A), (KeyboardKey.S, Key.S), (KeyboardKey.D, Key.D),
         (KeyboardKey.Q, Key.Q), (KeyboardKey.E, Key.E), (KeyboardKey.F1, Key.F1), (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.P, Key.P), (KeyboardKey.J, Key.J), (KeyboardKey.F9, Key.F9),
         (KeyboardKey.F12, Key.F12),
     ];
 
     private readonly HashSet<KeyboardKey> pressedNow = [];
     private System.Numerics.Vector2 last = new(-1, -1);
+
+    /// <summary>F12 was pressed since the last poll, however briefly: the player asks for a screenshot.</summary>
+    public bool ScreenshotPressed => pressedNow.Contains(KeyboardKey.F12);
 
     /// <summary>Ctrl+Q was pressed since the last poll: the player asks to quit.</summary>
     public bool QuitPressed { get; private set; }

@@ -39,6 +39,12 @@ public sealed record PlatformServices
     /// <summary>Where the player's progress snapshots are saved; a folder under the temporary folder unless the host gives its data folder's.</summary>
     public ISnapshotFiles Snapshots { get; init; } = new Services.FolderSnapshotFiles(Path.Combine(Path.GetTempPath(), "wraithwatch-snapshots"));
 
+    /// <summary>Takes pictures of the view for the radar's camera; a host without a window has none to take.</summary>
+    public IViewCapture ViewCapture { get; init; } = new Services.NoViewCapture();
+
+    /// <summary>Where photos and screenshots are written; a folder under the temporary folder unless the host gives the player's.</summary>
+    public Services.PhotoFolder Photos { get; init; } = new(Path.Combine(Path.GetTempPath(), "wraithwatch-photos"));
+
     /// <summary>Runs work from other threads on the main thread.</summary>
     public required IMainThreadDispatcher Dispatcher { get; init; }
 

@@ -35,8 +35,14 @@ public enum Key
     Q,
     /// <summary>The E key.</summary>
     E,
+    /// <summary>The P key.</summary>
+    P,
+    /// <summary>The J key.</summary>
+    J,
     /// <summary>The F1 key.</summary>
     F1,
+    /// <summary>The F9 key.</summary>
+    F9,
     /// <summary>The F11 key.</summary>
     F11,
     /// <summary>The F12 key.</summary>

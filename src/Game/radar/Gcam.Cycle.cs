@@ -57,6 +57,7 @@ public sealed partial class Gcam
         Screamer.SetActive(true);
         RadPoint.SetActive(true);
         spawned = true;
+        appearances++;
     }
 
     /// <summary>The disappearance: hides the apparition and its blip and draws new timers and a new bearing.</summary>

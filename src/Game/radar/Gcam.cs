@@ -92,6 +92,9 @@ public sealed partial class Gcam : Component, IUpdatable
 
     public bool spawned;
 
+    /// <summary>How many times an apparition has appeared since the scene began; tells one appearance from the next.</summary>
+    public int appearances;
+
     /// <summary>Skulls per payment call; an appearance pays twice.</summary>
     public int moneyonfind = 25;
 

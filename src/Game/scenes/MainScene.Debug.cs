@@ -5,7 +5,7 @@ using Wraithwatch.Game.Localisation;
 namespace Wraithwatch.Game.Scenes;
 
 /// <summary>
-/// The radar's debug panel for testers, opened by F12 or a long press on the radar: set the two
+/// The radar's debug panel for testers, opened by F9 or a long press on the radar: set the two
 /// countdowns and the next bearing, and read the radar's values.
 /// </summary>
 public static partial class MainScene

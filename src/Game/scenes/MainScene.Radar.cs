@@ -43,7 +43,7 @@ public static partial class MainScene
         // No picture of its own: a press between the controls goes to the 3D view (and turns it).
         var screen = new GameObject("RadarScreen", w.Overlay, ui: true).Fill();
 
-        var top = new GameObject("TopBar", screen, ui: true).Band(0, 190);
+        var top = w.Made.TopBar.Set(new GameObject("TopBar", screen, ui: true).Band(0, 190));
         kit.Panel(top, "Shade", Color.Hex("#000000A0"), blocksTaps: false).GameObject.Fill();
         kit.Picture(top, "Skull", "art/skull", Theme.Bone).GameObject.Anchor(0, 0.5f, 110, 110, 40);
         w.Balance(kit.FieldLabel(top, "monetTxt", "0", Theme.TitleSize, TextAnchor.MiddleLeft, Theme.Bone, glow: true)).GameObject.Anchor(0, 0.5f, 420, 120, 170);

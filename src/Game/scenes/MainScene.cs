@@ -37,6 +37,7 @@ public static partial class MainScene
         Screen(BuildHint, new() { Layer = ScreenLayer.Panel, Clicks = false, Escape = 120, Close = o => o.CloseMessage() }),
         Piece(BuildCameraNotice),
         Piece(BuildNegativeContrast),
+        Piece(BuildShutter),
         Screen(BuildOptionsScreen, new() { Pauses = true, Escape = 110 }),
         Screen(BuildShop, new() { Pauses = true, HidesBanner = true, Escape = 100 }),
         Screen(BuildSpiritBoxScreen, new() { Pauses = true, Escape = 90 }),

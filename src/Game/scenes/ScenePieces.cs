@@ -40,6 +40,9 @@ public sealed class ScenePieces
 
     public Handoff<GameObject> HardGrid { get; } = new("the Hard category's grid");
 
+    /// <summary>The radar screen's top bar, with the balance and the settings, where the field kit's controls go.</summary>
+    public Handoff<GameObject> TopBar { get; } = new("the radar's top bar");
+
     /// <summary>The radar screen's dock, where the screens' buttons go.</summary>
     public Handoff<GameObject> Dock { get; } = new("the dock");
 }

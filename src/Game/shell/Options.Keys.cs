@@ -4,7 +4,7 @@ using Wraithwatch.Game.Radar;
 
 namespace Wraithwatch.Game.Shell;
 
-/// <summary>Keyboard: Esc closes the topmost open screen (on the bare radar it asks whether to quit), F11 toggles full screen, F12 the radar's debug panel.</summary>
+/// <summary>Keyboard: Esc closes the topmost open screen (on the bare radar it asks whether to quit), F11 toggles full screen, F9 the radar's debug panel (F12 is the screenshot key).</summary>
 public sealed partial class Options
 {
     /// <summary>The first-launch language picker: while it shows, Esc closes nothing behind it (a language must be picked).</summary>
@@ -23,7 +23,7 @@ public sealed partial class Options
             World.Services.Screen.ToggleFullScreen();
         }
 
-        if (input.GetKeyDown(Key.F12) && pl.GetComponent<Gcam>() is Gcam radar)
+        if (input.GetKeyDown(Key.F9) && pl.GetComponent<Gcam>() is Gcam radar)
         {
             if (radar.Cheat.ActiveSelf)
             {

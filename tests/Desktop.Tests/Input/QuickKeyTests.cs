@@ -25,10 +25,10 @@ public sealed class QuickKeyTests(RaylibWindowFixture window) : IClassFixture<Ra
         Frame(world, input);
         seen.Clear();
 
-        keyboard.Send("F12", "-F12", "Left", "-Left");
+        keyboard.Send("F9", "-F9", "Left", "-Left");
         FrameUntil(world, input, () => seen.Count >= 2);
-        Assert.Equal([Key.Left, Key.F12], seen.Order());
-        Assert.False(world.Input.GetKey(Key.F12), "a key let go is still held");
+        Assert.Equal([Key.Left, Key.F9], seen.Order());
+        Assert.False(world.Input.GetKey(Key.F9), "a key let go is still held");
         Assert.False(input.QuitPressed);
 
         seen.Clear();

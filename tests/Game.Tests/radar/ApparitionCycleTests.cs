@@ -89,7 +89,7 @@ public sealed class ApparitionCycleTests
     public void A_wait_of_0_entered_in_the_debug_panel_freezes_the_cycle()
     {
         var game = new GameFixture().Start();
-        game.Key(Key.F12);
+        game.Key(Key.F9);
         game.Type("Time1", "0");
 
         game.Tap("SetTimeToSpawn");
@@ -105,7 +105,7 @@ public sealed class ApparitionCycleTests
     public void A_stay_entered_while_waiting_is_the_length_of_the_next_appearance()
     {
         var game = new GameFixture().Start();
-        game.Key(Key.F12);
+        game.Key(Key.F9);
         game.Type("Time2", "10");
         game.Tap("SetTimeToDeSpawn");
         game.Type("Time1", "1");
@@ -126,7 +126,7 @@ public sealed class ApparitionCycleTests
         foreach (var text in new[] { "", "abc", "1,5", "12s" })
         {
             var game = new GameFixture().Start();
-            game.Key(Key.F12);
+            game.Key(Key.F9);
             game.Type(field, text);
             var radar = game.Radar;
             var before = (radar.timespawn, radar.timeDespawn, radar.Angle);
@@ -144,7 +144,7 @@ public sealed class ApparitionCycleTests
     public void Debug_fields_take_invariant_decimal_numbers(string field, string apply, string text, float value)
     {
         var game = new GameFixture().Start();
-        game.Key(Key.F12);
+        game.Key(Key.F9);
         game.Type(field, text);
 
         game.Tap(apply);
@@ -191,7 +191,7 @@ public sealed class ApparitionCycleTests
         foreach (var seed in new[] { 1, 2, 3, 4, 5 })
         {
             var game = new GameFixture(seed).Start();
-            game.Key(Key.F12);
+            game.Key(Key.F9);
             game.Type("Time3", "-999");
 
             game.Tap("SetAngle");

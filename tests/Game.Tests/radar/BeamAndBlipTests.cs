@@ -118,7 +118,7 @@ public sealed class BeamAndBlipTests
     {
         var game = new GameFixture(dt: Dt).Start();
         var radar = game.Radar;
-        game.Key(Key.F12);
+        game.Key(Key.F9);
         game.Type("Time3", "90");
         game.Tap("SetAngle");
         radar.timespawn = Dt;

@@ -202,13 +202,13 @@ public sealed class ScreenActionTests
     }
 
     [Fact]
-    public void F12_opens_and_closes_the_debug_panel()
+    public void F9_opens_and_closes_the_debug_panel()
     {
         var game = new GameFixture().Start();
 
-        game.Key(Key.F12);
+        game.Key(Key.F9);
         Assert.True(game.Shown("Cheat"));
-        game.Key(Key.F12);
+        game.Key(Key.F9);
 
         Assert.False(game.Shown("Cheat"));
     }

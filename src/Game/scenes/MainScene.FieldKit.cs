@@ -1,0 +1,34 @@
+using Wraithwatch.Engine;
+using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game.FieldKit;
+
+namespace Wraithwatch.Game.Scenes;
+
+public static partial class MainScene
+{
+    /// <summary>The radar's camera: the shutter beside the settings, the note of what a shot did under the top bar, and the white flash over the radar screen.</summary>
+    private static void BuildShutter(Wiring w)
+    {
+        var kit = w.Kit;
+        var note = kit.Label(w.Overlay, "PhotoNote", "", Theme.SmallSize, color: Theme.Bone, glow: true);
+        note.GameObject.Top(200, 1000, 110);
+        var flash = kit.Panel(w.Overlay, "WhiteFlash", Color.White.WithAlpha(0f), blocksTaps: false);
+        flash.GameObject.Fill();
+
+        var shutter = w.Overlay.AddComponent(new Shutter
+        {
+            Radar = w.Radar,
+            Player = w.Player,
+            Texts = w.Texts,
+            WhiteFlash = flash,
+            Note = note,
+            ShutterSound = Sound(kit, w.Options.GameObject, "ShutterSound", "audio/shutter", loop: false),
+            EffectsVolume = w.Options.Click,
+        });
+        w.Join(() =>
+        {
+            var button = kit.IconButton(w.Made.TopBar.Value, "TakePhoto", "art/icon_camera", null, shutter.TakePhoto, "◉");
+            button.GameObject.Anchor(1, 0.5f, 140, 140, -200);
+        });
+    }
+}
