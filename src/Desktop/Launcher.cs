@@ -4,14 +4,15 @@ using Wraithwatch.Desktop.Diagnostics;
 using Wraithwatch.Desktop.Input;
 using Wraithwatch.Desktop.Rendering;
 using Wraithwatch.Desktop.Text;
-using Wraithwatch.Engine;
 using Wraithwatch.Engine.Hosting;
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Services;
-using Wraithwatch.Game;
+using Wraithwatch.Engine;
+using Wraithwatch.Game.Ads;
 using Wraithwatch.Game.Economy;
 using Wraithwatch.Game.Radar;
 using Wraithwatch.Game.Scenes;
+using Wraithwatch.Game;
 
 namespace Wraithwatch.Desktop;
 
@@ -171,7 +172,7 @@ public static class Launcher
         Graphics = graphics,
         Screen = screen,
         Dispatcher = dispatcher,
-        Advertising = new HouseAdNetwork(o.Ads with { BannerLift = MainScene.BannerLift }, dispatcher, log, o.Seed ?? Environment.TickCount),
+        Advertising = new HouseAdNetwork(o.Ads with { BannerLift = MainScene.BannerLift }, HouseAdverts.All, dispatcher, log, o.Seed ?? Environment.TickCount),
         Analytics = new JsonLinesAnalytics(dataDir, log),
         Snapshots = new FolderSnapshotFiles(Path.Combine(dataDir, "snapshots")),
         Photos = new PhotoFolder(PhotosFolder.Resolve(o.PhotosDir)),

@@ -1,11 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
-using Wraithwatch.Engine;
 using Wraithwatch.Engine.Hosting;
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Services;
 using Wraithwatch.Engine.Ui;
+using Wraithwatch.Engine;
+using Wraithwatch.Game.Ads;
 using Wraithwatch.Game.Economy;
 using Wraithwatch.Game.Localisation;
 using Wraithwatch.Game.Radar;
@@ -73,7 +74,7 @@ public sealed class GameFixture
             Screen = Screen,
             Analytics = Analytics,
         };
-        services = services with { Advertising = ads ?? new HouseAdNetwork((adverts ?? AdSettings.None) with { BannerLift = MainScene.BannerLift }, services.Dispatcher, Log, seed) };
+        services = services with { Advertising = ads ?? new HouseAdNetwork((adverts ?? AdSettings.None) with { BannerLift = MainScene.BannerLift }, HouseAdverts.All, services.Dispatcher, Log, seed) };
         if (camera != null)
         {
             services = services with { Camera = camera };

@@ -6,7 +6,7 @@ namespace Wraithwatch.Engine.Hosting;
 /// <summary>
 /// Services for a game without a window or devices: an in-memory store, the resource tree at a
 /// given root, seeded random draws, a reachable network, a gyroscope and a camera that the caller
-/// scripts, silent audio, a house-ad network with no fill and analytics kept in memory. Tests and benchmarks replace what they watch with <c>with { ... }</c>.
+/// scripts, silent audio, a house-ad network with nothing to advertise (no fill) and analytics kept in memory. Tests and benchmarks replace what they watch with <c>with { ... }</c>.
 /// </summary>
 public static class HeadlessServices
 {
@@ -28,7 +28,7 @@ public static class HeadlessServices
             Graphics = new RecordingGraphics(),
             Screen = new FixedScreen(),
             Dispatcher = dispatcher,
-            Advertising = new HouseAdNetwork(AdSettings.None, dispatcher, log, seed),
+            Advertising = new HouseAdNetwork(AdSettings.None, [], dispatcher, log, seed),
             Analytics = new RecordingAnalytics(),
         };
     }

@@ -16,6 +16,8 @@ internal sealed class HouseAdBanner
     private readonly HouseAdNetwork network;
     private readonly GameObject strip;
     private readonly GameObject page;
+    private readonly Text title;
+    private readonly Text pageTitle;
     private readonly Text headline;
     private readonly Text badge;
     private readonly Text play;
@@ -39,7 +41,7 @@ internal sealed class HouseAdBanner
         var disc = AdUi.Box(strip, "Disc", Color.Hex("#0A3323"), 55f, blocksTaps: false).At(new Vector2(0, 0.5f), 110, 110, 20);
         beam = AdUi.Box(disc.GameObject, "Beam", AdUi.Glow, blocksTaps: false).RectTransform;
         beam.Place(new Vector2(0.5f, 0.5f), new Vector2(6, 55), Vector2.Zero, new Vector2(0.5f, 0));
-        AdUi.Label(strip, "Title", "WRAITHWATCH", 46, AdUi.Glow, TextAnchor.MiddleLeft).At(new Vector2(0, 1), 560, 64, 150, -12);
+        title = AdUi.Label(strip, "Title", "", 46, AdUi.Glow, TextAnchor.MiddleLeft).At(new Vector2(0, 1), 560, 64, 150, -12);
         headline = AdUi.Label(strip, "Headline", "", 34, AdUi.Bone, TextAnchor.MiddleLeft).At(new Vector2(0, 0), 600, 60, 150, 14);
 
         // The badge is wide enough for the longest word for "advert" the adverts use.
@@ -50,7 +52,7 @@ internal sealed class HouseAdBanner
         strip.SetActive(false);
 
         page = AdUi.Box(canvas, "BannerPage", AdUi.Ink).Filling().GameObject;
-        AdUi.Label(page, "Title", "WRAITHWATCH", 96, AdUi.Glow).At(new Vector2(0.5f, 1), 1000, 140, 0, -300);
+        pageTitle = AdUi.Label(page, "Title", "", 96, AdUi.Glow).At(new Vector2(0.5f, 1), 1000, 140, 0, -300);
         pageText = AdUi.Label(page, "Text", "", 52, AdUi.Bone).At(new Vector2(0.5f, 0.5f), 900, 700, 0, 100);
         note = AdUi.Label(page, "Note", "", 44, AdUi.Dim).At(new Vector2(0.5f, 0.5f), 900, 100, 0, -320);
         back = AdUi.Caption(AdUi.Button(page, "CloseBannerPage", "", 52, AdUi.Glow, AdUi.Ink, () => network.BannerPageClosed()).At(new Vector2(0.5f, 0), 700, 140, 0, 260));
@@ -88,6 +90,8 @@ internal sealed class HouseAdBanner
     public void Relabel()
     {
         var copy = network.Copy;
+        title.Value = copy.Title;
+        pageTitle.Value = copy.Title;
         badge.Value = copy.Badge;
         play.Value = copy.Play;
         note.Value = copy.AlreadyPlaying;

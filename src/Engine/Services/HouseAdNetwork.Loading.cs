@@ -63,16 +63,18 @@ public sealed partial class HouseAdNetwork
     private void Load(Action<AdInfo> filled, Action<AdError> failed, string adUnit)
     {
         var delay = Between(Settings.LoadMin, Settings.LoadMax);
-        var fails = Settings.FailureChance >= 1f || random.NextDouble() < Settings.FailureChance;
+        var names = Copy.Creatives;
+        var noFill = Settings.FailureChance >= 1f || names.Count == 0;
+        var fails = noFill || random.NextDouble() < Settings.FailureChance;
         After(delay, () =>
         {
             if (fails)
             {
-                failed(Settings.FailureChance >= 1f ? new AdError(606, "No fill") : new AdError(510, "The load timed out"));
+                failed(noFill ? new AdError(606, "No fill") : new AdError(510, "The load timed out"));
                 return;
             }
 
-            filled(new AdInfo(adUnit, "house", HouseAdCreative.Names[creatives++ % HouseAdCreative.Names.Count]));
+            filled(new AdInfo(adUnit, "house", names[creatives++ % names.Count].Name));
         });
     }
 

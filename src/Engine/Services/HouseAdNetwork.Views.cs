@@ -11,13 +11,13 @@ public sealed partial class HouseAdNetwork
     /// <summary>The layer that draws the adverts; null until the network is attached to a game.</summary>
     public HouseAdLayer? Layer => layer;
 
-    /// <summary>What the adverts say, in the language last set; English until one is.</summary>
-    public HouseAdCopy Copy { get; private set; } = HouseAdCopy.English;
+    /// <summary>What the adverts say, in the language last set; the first of <see cref="Adverts"/> until one is.</summary>
+    public HouseAdCopy Copy { get; private set; }
 
     /// <inheritdoc/>
     public void SetLanguage(string cultureName)
     {
-        var copy = HouseAdCopy.For(cultureName);
+        var copy = HouseAdCopy.For(Adverts, cultureName);
         if (ReferenceEquals(copy, Copy))
         {
             return;

@@ -37,10 +37,17 @@ public sealed partial class HouseAdNetwork : IAdvertisingSdk, IWorldAttached
     private HouseAdLayer? layer;
     private World? attachedTo;
 
-    /// <summary>A network with these settings, posting its notices to <paramref name="dispatcher"/>; <paramref name="seed"/> draws its delays, failures and video lengths.</summary>
-    public HouseAdNetwork(AdSettings settings, IMainThreadDispatcher dispatcher, IDebugLog log, int seed = 1)
+    /// <summary>
+    /// A network with these settings showing <paramref name="adverts"/> (the first language also
+    /// for every one they are not written in; with none, no load ever fills), posting its notices
+    /// to <paramref name="dispatcher"/>; <paramref name="seed"/> draws its delays, failures and
+    /// video lengths.
+    /// </summary>
+    public HouseAdNetwork(AdSettings settings, IReadOnlyList<HouseAdCopy> adverts, IMainThreadDispatcher dispatcher, IDebugLog log, int seed = 1)
     {
         Settings = settings;
+        Adverts = adverts;
+        Copy = HouseAdCopy.For(adverts, null);
         this.dispatcher = dispatcher;
         this.log = log;
         random = new Random(seed);
@@ -113,6 +120,9 @@ public sealed partial class HouseAdNetwork : IAdvertisingSdk, IWorldAttached
 
     /// <summary>How the network behaves.</summary>
     public AdSettings Settings { get; }
+
+    /// <summary>What it advertises, in every language it is written in.</summary>
+    public IReadOnlyList<HouseAdCopy> Adverts { get; }
 
     /// <summary>Whether the network has finished starting.</summary>
     public bool Started { get; private set; }

@@ -19,6 +19,7 @@ internal sealed class HouseAdVideo
 
     private readonly HouseAdNetwork network;
     private readonly GameObject root;
+    private readonly Text title;
     private readonly Text badge;
     private readonly Text countdown;
     private readonly Text headline;
@@ -43,7 +44,7 @@ internal sealed class HouseAdVideo
     {
         this.network = network;
         copy = network.Copy;
-        creative = copy.Creatives[0];
+        creative = copy.Creative("");
         root = AdUi.Box(canvas, "RewardedVideo", AdUi.Ink).Filling().GameObject;
 
         // The badge is wide enough for the longest word for "advert" the adverts use.
@@ -52,7 +53,7 @@ internal sealed class HouseAdVideo
         countdown = AdUi.Label(root, "Countdown", "", 42, AdUi.Bone, TextAnchor.MiddleLeft).At(new Vector2(0, 1), 700, 64, 270, -50);
         close = AdUi.Button(root, "CloseAdvert", "X", 60, Color.Hex("#000000C0"), AdUi.Bone, () => Close()).At(new Vector2(1, 1), 120, 120, -30, -30).GameObject;
 
-        AdUi.Label(root, "Title", "WRAITHWATCH", 96, AdUi.Glow).At(new Vector2(0.5f, 1), 1000, 140, 0, -220);
+        title = AdUi.Label(root, "Title", copy.Title, 96, AdUi.Glow).At(new Vector2(0.5f, 1), 1000, 140, 0, -220);
         var disc = AdUi.Box(root, "Disc", Color.Hex("#0A3323"), DiscSize / 2, blocksTaps: false).At(new Vector2(0.5f, 0.5f), DiscSize, DiscSize, 0, 120);
         AdUi.Box(disc.GameObject, "Ring", Color.Hex("#39FF8830"), DiscSize * 0.3f, blocksTaps: false).At(new Vector2(0.5f, 0.5f), DiscSize * 0.6f, DiscSize * 0.6f);
         beam = AdUi.Box(disc.GameObject, "Beam", AdUi.Glow.WithAlpha(0.8f), blocksTaps: false).RectTransform;
@@ -95,6 +96,7 @@ internal sealed class HouseAdVideo
     {
         copy = network.Copy;
         creative = copy.Creative(info.Creative);
+        title.Value = copy.Title;
         badge.Value = copy.Badge;
         playNow.Value = copy.PlayNow;
         headline.Value = creative.Headline;

@@ -3,9 +3,10 @@ using Wraithwatch.Desktop.Camera;
 using Wraithwatch.Desktop.Rendering;
 using Wraithwatch.Desktop.Tests.Camera;
 using Wraithwatch.Desktop.Text;
-using Wraithwatch.Engine;
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Services;
+using Wraithwatch.Engine;
+using Wraithwatch.Game.Ads;
 using Wraithwatch.Game;
 
 namespace Wraithwatch.Desktop.Tests.Rendering;
@@ -99,7 +100,7 @@ public sealed class GameWindow : IDisposable
             Screen = screen,
             TextMeasure = new WindowTextMeasure(text, screen),
             Dispatcher = new MainThreadDispatcher(),
-            Advertising = new HouseAdNetwork(AdSettings.None, new MainThreadDispatcher(), log),
+            Advertising = new HouseAdNetwork(AdSettings.None, HouseAdverts.All, new MainThreadDispatcher(), log),
             Analytics = new RecordingAnalytics(),
         });
         WraithwatchGame.Install(world);

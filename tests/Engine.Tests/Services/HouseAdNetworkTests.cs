@@ -100,7 +100,7 @@ public sealed class HouseAdNetworkTests
         ads.ShowRewardedVideo();
         Run(world, 4.8f);
         Assert.Null(world.Find("CloseAdvert"));
-        Assert.Equal("Reward in 8 s", world.Find("Countdown")!.GetComponent<Text>()!.Value);
+        Assert.Equal(TestAdverts.First.Countdown(8), world.Find("Countdown")!.GetComponent<Text>()!.Value);
         Run(world, 0.4f);
         Assert.NotNull(world.Find("CloseAdvert"));
         Run(world, 7f);
@@ -181,7 +181,7 @@ public sealed class HouseAdNetworkTests
     private (World World, HouseAdNetwork Ads) Create(AdSettings settings)
     {
         var services = HeadlessServices.InMemory(Path.Combine(AppContext.BaseDirectory, "no-resources"), log: log);
-        var ads = new HouseAdNetwork(settings, services.Dispatcher, log);
+        var ads = new HouseAdNetwork(settings, TestAdverts.All, services.Dispatcher, log);
         var world = new World(services with { Advertising = ads }) { RethrowErrors = true };
         return (world, ads);
     }

@@ -1,5 +1,6 @@
 using Wraithwatch.Engine.Services;
 using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game.Ads;
 using Wraithwatch.Game.Economy;
 using Wraithwatch.Game.Localisation;
 
@@ -64,13 +65,13 @@ public sealed class AdvertLanguageTests
         game.Texts.setlangid(ALLTEXT.Japanese);
         game.Frames(5);
         var banner = ((HouseAdNetwork)game.World.Services.Advertising).BannerInfo!;
-        Assert.Equal(HouseAdCopy.Japanese.Creative(banner.Creative).Headline, Headline(game));
+        Assert.Equal(HouseAdverts.Japanese.Creative(banner.Creative).Headline, Headline(game));
 
         game.Tap("OpenOptions");
         game.Tap("nextL");
 
-        Assert.Equal(HouseAdCopy.Russian.Creative(banner.Creative).Headline, Headline(game));
-        Assert.Equal(HouseAdCopy.Russian.Play, game.World.Find("Adverts/Banner/Play/Text")!.GetComponent<Text>()!.Value);
+        Assert.Equal(HouseAdverts.Russian.Creative(banner.Creative).Headline, Headline(game));
+        Assert.Equal(HouseAdverts.Russian.Play, game.World.Find("Adverts/Banner/Play/Text")!.GetComponent<Text>()!.Value);
     }
 
     private static string Headline(GameFixture game) => game.World.Find("Adverts/Banner/Headline")!.GetComponent<Text>()!.Value;

@@ -1,10 +1,12 @@
 using System.Text.RegularExpressions;
+using Wraithwatch.Engine;
 using Wraithwatch.Engine.Hosting;
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Services;
 using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game.Ads;
 
-namespace Wraithwatch.Engine.Tests.Services;
+namespace Wraithwatch.Game.Tests.Ads;
 
 /// <summary>The house adverts' languages: the copy of each, the fallback to English, and the adverts on screen following the language set.</summary>
 public sealed partial class HouseAdLanguageTests
@@ -28,7 +30,7 @@ public sealed partial class HouseAdLanguageTests
     [InlineData(null, "en")]
     public void A_culture_name_picks_its_language_and_any_other_gets_English(string? name, string culture)
     {
-        Assert.Equal(culture, HouseAdCopy.For(name).Culture);
+        Assert.Equal(culture, HouseAdCopy.For(HouseAdverts.All, name).Culture);
     }
 
     [Theory]
@@ -37,9 +39,9 @@ public sealed partial class HouseAdLanguageTests
     [InlineData("ja")]
     public void Every_language_has_every_advert_and_writes_every_text_in_its_own_script(string culture)
     {
-        var copy = HouseAdCopy.For(culture);
+        var copy = HouseAdCopy.For(HouseAdverts.All, culture);
 
-        Assert.Equal(HouseAdCreative.Names, copy.Creatives.Select(c => c.Name));
+        Assert.Equal(HouseAdverts.English.Creatives.Select(c => c.Name), copy.Creatives.Select(c => c.Name));
         Assert.All(copy.Creatives, c => Assert.Equal(3, c.Lines.Count));
         Assert.Contains("17", copy.Countdown(17), StringComparison.Ordinal);
         var script = culture switch
@@ -49,9 +51,9 @@ public sealed partial class HouseAdLanguageTests
             _ => Latin(),
         };
         Assert.All(Texts(copy), text => Assert.Matches(script, text));
-        if (copy != HouseAdCopy.English)
+        if (copy != HouseAdverts.English)
         {
-            Assert.Empty(Texts(copy).Intersect(Texts(HouseAdCopy.English)));
+            Assert.Empty(Texts(copy).Intersect(Texts(HouseAdverts.English)));
         }
     }
 
@@ -62,10 +64,10 @@ public sealed partial class HouseAdLanguageTests
     public void A_language_set_before_the_network_joins_the_game_is_on_the_adverts_from_the_first(string name)
     {
         var services = HeadlessServices.InMemory(Path.Combine(AppContext.BaseDirectory, "no-resources"), log: log);
-        var ads = new HouseAdNetwork(AdSettings.Instant, services.Dispatcher, log);
+        var ads = new HouseAdNetwork(AdSettings.Instant, HouseAdverts.All, services.Dispatcher, log);
         ads.SetLanguage(name);
         var world = new World(services with { Advertising = ads }) { RethrowErrors = true };
-        var copy = HouseAdCopy.For(name);
+        var copy = HouseAdCopy.For(HouseAdverts.All, name);
 
         ShowBanner(world, ads);
 
@@ -79,13 +81,13 @@ public sealed partial class HouseAdLanguageTests
     {
         var (world, ads) = Create();
         ShowBanner(world, ads);
-        Assert.Equal(HouseAdCopy.English.Creative(ads.BannerInfo!.Creative).Headline, Label(world, "Banner/Headline"));
+        Assert.Equal(HouseAdverts.English.Creative(ads.BannerInfo!.Creative).Headline, Label(world, "Banner/Headline"));
         Assert.True(GameControls.Tap(world, "Adverts/Banner"));
         world.Step(Frame);
 
         ads.SetLanguage("ja");
 
-        var ja = HouseAdCopy.Japanese;
+        var ja = HouseAdverts.Japanese;
         var creative = ja.Creative(ads.BannerInfo.Creative);
         Assert.Equal(creative.Headline, Label(world, "Banner/Headline"));
         Assert.Equal(ja.Badge, Label(world, "Banner/Badge/Text"));
@@ -108,7 +110,7 @@ public sealed partial class HouseAdLanguageTests
 
         ads.ShowRewardedVideo();
         Run(world, 4.5f);
-        var ru = HouseAdCopy.Russian;
+        var ru = HouseAdverts.Russian;
         Assert.Equal(ru.Countdown(8), Label(world, "RewardedVideo/Countdown"));
         Assert.Equal(ru.Creative(opened!.Creative).Headline, Label(world, "RewardedVideo/Headline"));
         Assert.Equal(ru.Creative(opened.Creative).Lines[1], Label(world, "RewardedVideo/Line"));
@@ -116,14 +118,14 @@ public sealed partial class HouseAdLanguageTests
         Assert.Equal(ru.Badge, Label(world, "RewardedVideo/Badge/Text"));
 
         ads.SetLanguage("en-US");
-        var en = HouseAdCopy.English;
+        var en = HouseAdverts.English;
         Assert.Equal(en.Countdown(8), Label(world, "RewardedVideo/Countdown"));
         Assert.Equal(en.Creative(opened.Creative).Lines[1], Label(world, "RewardedVideo/Line"));
         Assert.Equal(en.PlayNow, Label(world, "RewardedVideo/PlayNow/Caption"));
 
         ads.SetLanguage("ja");
         Run(world, 8f);
-        Assert.Equal(HouseAdCopy.Japanese.RewardEarned, Label(world, "RewardedVideo/Countdown"));
+        Assert.Equal(HouseAdverts.Japanese.RewardEarned, Label(world, "RewardedVideo/Countdown"));
     }
 
     /// <summary>Every text a player reads on the adverts of that language.</summary>
@@ -167,7 +169,7 @@ public sealed partial class HouseAdLanguageTests
     private (World World, HouseAdNetwork Ads) Create(AdSettings? settings = null)
     {
         var services = HeadlessServices.InMemory(Path.Combine(AppContext.BaseDirectory, "no-resources"), log: log);
-        var ads = new HouseAdNetwork(settings ?? AdSettings.Instant, services.Dispatcher, log);
+        var ads = new HouseAdNetwork(settings ?? AdSettings.Instant, HouseAdverts.All, services.Dispatcher, log);
         var world = new World(services with { Advertising = ads }) { RethrowErrors = true };
         return (world, ads);
     }
