@@ -4,6 +4,7 @@ using Wraithwatch.Desktop.Diagnostics;
 using Wraithwatch.Desktop.Input;
 using Wraithwatch.Desktop.Rendering;
 using Wraithwatch.Desktop.Text;
+using Wraithwatch.Engine.Doubles;
 using Wraithwatch.Engine.Hosting;
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Services;

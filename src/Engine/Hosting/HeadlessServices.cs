@@ -1,3 +1,4 @@
+using Wraithwatch.Engine.Doubles;
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Services;
 

@@ -31,7 +31,7 @@ public sealed class LaunchFaultTests : IDisposable
     public void AReadOnlyDataFolderIsRefusedByNameAndItsProgressLeftAlone()
     {
         using var disk = new SmallDisk();
-        using (var store = new Engine.Services.SqlitePreferenceStore(disk.Path, new Engine.Services.MemoryDebugLog()))
+        using (var store = new Engine.Services.SqlitePreferenceStore(disk.Path, new Engine.Doubles.MemoryDebugLog()))
         {
             store.SetInt("Money", 500);
         }
@@ -52,7 +52,7 @@ public sealed class LaunchFaultTests : IDisposable
     public void OnADiskThatIsAlreadyFullTheGamePlaysOnWithWhatItHolds()
     {
         using var disk = new SmallDisk(kilobytes: 256);
-        using (var store = new Engine.Services.SqlitePreferenceStore(disk.Path, new Engine.Services.MemoryDebugLog()))
+        using (var store = new Engine.Services.SqlitePreferenceStore(disk.Path, new Engine.Doubles.MemoryDebugLog()))
         {
             store.SetInt("Money", 500);
             store.SetInt("FIRSTLAUNCH", 1);

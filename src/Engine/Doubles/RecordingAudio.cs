@@ -1,6 +1,6 @@
 using Wraithwatch.Engine.Platform;
 
-namespace Wraithwatch.Engine.Services;
+namespace Wraithwatch.Engine.Doubles;
 
 /// <summary>A silent audio backend that records what was asked of it (for tests and machines without sound).</summary>
 public sealed class RecordingAudio : IAudioBackend

@@ -1,6 +1,6 @@
 using Wraithwatch.Engine.Platform;
 
-namespace Wraithwatch.Engine.Services;
+namespace Wraithwatch.Engine.Doubles;
 
 /// <summary>A debug log that keeps its lines in memory, for tests. Safe to use from any thread.</summary>
 public sealed class MemoryDebugLog : IDebugLog

@@ -1,6 +1,6 @@
 using Wraithwatch.Engine.Platform;
 
-namespace Wraithwatch.Engine.Services;
+namespace Wraithwatch.Engine.Doubles;
 
 /// <summary>Network reachability that a test switches by hand.</summary>
 public sealed class ToggleNetwork(bool reachable = true) : INetworkReachability

@@ -1,6 +1,6 @@
 using Wraithwatch.Engine.Platform;
 
-namespace Wraithwatch.Engine.Services;
+namespace Wraithwatch.Engine.Doubles;
 
 /// <summary>Graphics without a window: render targets are plain records and blits are listed.</summary>
 public sealed class RecordingGraphics : IGraphics

@@ -1,6 +1,6 @@
 using Wraithwatch.Engine.Platform;
 
-namespace Wraithwatch.Engine.Services;
+namespace Wraithwatch.Engine.Doubles;
 
 /// <summary>A screen of a fixed pixel size (the window's default without a window).</summary>
 public sealed class FixedScreen(int width = 540, int height = 960) : IScreen

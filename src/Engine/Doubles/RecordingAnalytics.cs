@@ -1,6 +1,6 @@
 using Wraithwatch.Engine.Platform;
 
-namespace Wraithwatch.Engine.Services;
+namespace Wraithwatch.Engine.Doubles;
 
 /// <summary>Analytics kept in memory: the events logged, in order (for tests and headless runs without a data folder).</summary>
 public sealed class RecordingAnalytics(DependencyStatus status = DependencyStatus.Available, TimeProvider? clock = null) : IAnalyticsSdk

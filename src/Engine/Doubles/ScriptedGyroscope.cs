@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wraithwatch.Engine.Platform;
 
-namespace Wraithwatch.Engine.Services;
+namespace Wraithwatch.Engine.Doubles;
 
 /// <summary>A gyroscope whose attitude the caller sets.</summary>
 public sealed class ScriptedGyroscope(bool supported = true) : IGyroscope

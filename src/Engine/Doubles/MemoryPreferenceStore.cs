@@ -1,6 +1,7 @@
 using Wraithwatch.Engine.Platform;
+using Wraithwatch.Engine.Services;
 
-namespace Wraithwatch.Engine.Services;
+namespace Wraithwatch.Engine.Doubles;
 
 /// <summary>
 /// A preference store that lives only as long as the object, for tests. It follows the same

@@ -1,6 +1,6 @@
 using Wraithwatch.Engine.Platform;
 
-namespace Wraithwatch.Engine.Services;
+namespace Wraithwatch.Engine.Doubles;
 
 /// <summary>A camera whose name, size, rotation and mirroring the caller sets; frames are a flat grey.</summary>
 public sealed class ScriptedCamera : ICameraDevice
