@@ -22,15 +22,15 @@ public sealed partial class ALLTEXT : Component, ILanguageSource
     public const int Japanese = 2;
 
     /// <summary>The fewest lines a language file must have: lines 0 to 20 all have roles.</summary>
-    public const int MinLines = 21;
+    public const int MinLines = (int)LanguageLine.OpenButton + 1;
 
-    private const int LineRituals = 1;
-    private const int LineSettings = 2;
-    private const int LineFirstCategory = 12;
-    private const int LineSkulls = 19;
-    private const int LineOpen = 20;
+    private const int LineRituals = (int)LanguageLine.RitualsTitle;
+    private const int LineSettings = (int)LanguageLine.OptionsTitle;
+    private const int LineFirstCategory = (int)LanguageLine.LightTitle;
+    private const int LineSkulls = (int)LanguageLine.SkullCaption;
+    private const int LineOpen = (int)LanguageLine.OpenButton;
     private const int FilterGetSkull = 3;
-    private const int GlobalCategoryClosed = 3;
+    private const int GlobalCategoryClosed = (int)GlobalRow.CategoryClosed;
 
     private static readonly string[] LanguageNames = ["Русский", "English", "日本語"];
 

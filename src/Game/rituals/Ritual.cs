@@ -3,6 +3,7 @@ using System.Numerics;
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
 using Wraithwatch.Game.Economy;
+using Wraithwatch.Game.Localisation;
 
 namespace Wraithwatch.Game.Rituals;
 
@@ -23,7 +24,7 @@ public sealed class Ritual : Component
     private const int ChildOpen = 4;
     private const int ChildPrice = 5;
     private const int LineOpen = 20;
-    private const int GlobalOpenRitual = 11;
+    private const int GlobalOpenRitual = (int)GlobalRow.OpenRitual;
     private const int MessageConfirm = 4;
 
     /// <summary>The wallet.</summary>

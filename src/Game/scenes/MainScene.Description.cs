@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game.Localisation;
 
 namespace Wraithwatch.Game.Scenes;
 
@@ -45,7 +46,7 @@ public static partial class MainScene
         scroll.AddComponent(new ScrollRect { Content = rt, Viewport = viewport.RectTransform });
 
         kit.TitleBar(panel, null, "CloseDescriptionMonsters", options.CloseDescriptionMonsters);
-        kit.Label(panel, "Caption", "", Theme.SmallSize, TextAnchor.MiddleLeft, Theme.PhosphorDim, bind: TextRow.Line(11)).GameObject.Top(918, 900, 42);
+        kit.Label(panel, "Caption", "", Theme.SmallSize, TextAnchor.MiddleLeft, Theme.PhosphorDim, bind: LanguageLine.DescriptionCaption).GameObject.Top(918, 900, 42);
         return options.DescriptionMonsters = panel;
     }
 }

@@ -1,4 +1,5 @@
 using Wraithwatch.Engine;
+using Wraithwatch.Game.Localisation;
 using Wraithwatch.Game.Shell;
 
 namespace Wraithwatch.Game.Scenes;
@@ -27,54 +28,54 @@ public static partial class MainScene
 
         Build(0, m =>
         {
-            m.Text("Text", "Недостаточно черепков", Theme.HeadingSize, Theme.Bone, glow: true, bind: TextRow.Global(0));
-            w.Made.MessageOffer.Set(m.Button("OpenMessage", "ПОЛУЧИТЬ БЕСПЛАТНО", null, 700, bind: TextRow.Global(1)));
-            m.Button("GlobalMessageOpenShop", "в магазин", options.GlobalMessageOpenShop, 700, bind: TextRow.Global(2));
+            m.Text("Text", "Недостаточно черепков", Theme.HeadingSize, Theme.Bone, glow: true, bind: GlobalRow.NotEnoughSkulls);
+            w.Made.MessageOffer.Set(m.Button("OpenMessage", "ПОЛУЧИТЬ БЕСПЛАТНО", null, 700, bind: GlobalRow.GetFree));
+            m.Button("GlobalMessageOpenShop", "в магазин", options.GlobalMessageOpenShop, 700, bind: GlobalRow.ToShop);
         });
-        Build(1, m => ClosedCategory(m, "ДЛЯ ТОГО ЧТОБЫ АКТИВИРОВАТЬ КАТЕГОРИЮ <<ОПАСНЫЕ>>, НУЖНО СНАЧАЛА ОТКРЫТЬ 20 РИТУАЛОВ В КАТЕГОРИИ <<БЕЗОПАСНЫЕ>>", 1, TextRow.Global(3), TextRow.Global(4), TextRow.Global(7)));
-        Build(2, m => Purchase(m, "ОТКРЫТЬ КАТЕГОРИЮ <<ОПАСНЫЕ>> ВНЕ ОЧЕРЕДИ?", NormalCategoryPrice, $"buyOpenNormalCategory({NormalCategoryPrice})", TextRow.Global(5), w.Made.NormalCategoryOffer));
+        Build(1, m => ClosedCategory(m, "ДЛЯ ТОГО ЧТОБЫ АКТИВИРОВАТЬ КАТЕГОРИЮ <<ОПАСНЫЕ>>, НУЖНО СНАЧАЛА ОТКРЫТЬ 20 РИТУАЛОВ В КАТЕГОРИИ <<БЕЗОПАСНЫЕ>>", 1, GlobalRow.CategoryClosed, GlobalRow.NormalClosedWhy, GlobalRow.NormalMore));
+        Build(2, m => Purchase(m, "ОТКРЫТЬ КАТЕГОРИЮ <<ОПАСНЫЕ>> ВНЕ ОЧЕРЕДИ?", NormalCategoryPrice, $"buyOpenNormalCategory({NormalCategoryPrice})", GlobalRow.BuyNormalQuestion, w.Made.NormalCategoryOffer));
         Build(3, m =>
         {
-            m.Text("Title", "КАК ЭТО РАБОТАЕТ", Theme.HeadingSize, Theme.Phosphor, glow: true, bind: TextRow.Line(25));
-            m.Text("Text", "Детектор показывает комнату вокруг вас. Время от времени в ней появляется призрак: луч радара проходит по его метке, и она вспыхивает. Поворачивайтесь туда, куда указывает метка. Каждое появление приносит 50 черепков.", Theme.SmallSize, bind: TextRow.Line(26));
+            m.Text("Title", "КАК ЭТО РАБОТАЕТ", Theme.HeadingSize, Theme.Phosphor, glow: true, bind: LanguageLine.HowItWorksTitle);
+            m.Text("Text", "Детектор показывает комнату вокруг вас. Время от времени в ней появляется призрак: луч радара проходит по его метке, и она вспыхивает. Поворачивайтесь туда, куда указывает метка. Каждое появление приносит 50 черепков.", Theme.SmallSize, bind: LanguageLine.HowItWorksText);
         });
         Build(4, m =>
         {
             // Room for the question a tile asks: the row's text, then the ritual's name on two lines.
-            var name = m.Text("nameritual", "ОТКРЫТЬ РИТУАЛ\n<<Четырёхлистник на>>\n<<удачу>>?", Theme.HeadingSize, Theme.Phosphor, glow: true, field: true, bind: TextRow.Global(11));
-            m.Text("Text", "СТОИМОСТЬ:", Theme.BodySize, Theme.Ash, bind: TextRow.Global(12));
+            var name = m.Text("nameritual", "ОТКРЫТЬ РИТУАЛ\n<<Четырёхлистник на>>\n<<удачу>>?", Theme.HeadingSize, Theme.Phosphor, glow: true, field: true, bind: GlobalRow.OpenRitual);
+            m.Text("Text", "СТОИМОСТЬ:", Theme.BodySize, Theme.Ash, bind: GlobalRow.Cost);
             var cost = m.Amount("Countcost", "0");
-            var buy = m.Button("Buy", "Открыть", null, bind: TextRow.Line(20));
+            var buy = m.Button("Buy", "Открыть", null, bind: LanguageLine.OpenButton);
             w.Made.RitualOffer.Set(new RitualOffer(buy, name, cost));
             var open = UiKit.CaptionOf(buy);
             texts.OpenTXT.Add(open);
             texts.CategoryOpen.Add(open);
         });
-        Build(5, m => ClosedCategory(m, "ДЛЯ ТОГО ЧТОБЫ АКТИВИРОВАТЬ КАТЕГОРИЮ <<СМЕРТЕЛЬНЫЕ>>, НУЖНО СНАЧАЛА ОТКРЫТЬ 20 РИТУАЛОВ В КАТЕГОРИИ <<ОПАСНЫЕ>>", 5, null, TextRow.Global(13), TextRow.Global(17)));
-        Build(6, m => Purchase(m, "ОТКРЫТЬ КАТЕГОРИЮ <<СМЕРТЕЛЬНЫЕ>> ВНЕ ОЧЕРЕДИ?", HardCategoryPrice, $"buyOpenHardCategory({HardCategoryPrice})", TextRow.Global(14), w.Made.HardCategoryOffer));
+        Build(5, m => ClosedCategory(m, "ДЛЯ ТОГО ЧТОБЫ АКТИВИРОВАТЬ КАТЕГОРИЮ <<СМЕРТЕЛЬНЫЕ>>, НУЖНО СНАЧАЛА ОТКРЫТЬ 20 РИТУАЛОВ В КАТЕГОРИИ <<ОПАСНЫЕ>>", 5, null, GlobalRow.HardClosedWhy, GlobalRow.HardMore));
+        Build(6, m => Purchase(m, "ОТКРЫТЬ КАТЕГОРИЮ <<СМЕРТЕЛЬНЫЕ>> ВНЕ ОЧЕРЕДИ?", HardCategoryPrice, $"buyOpenHardCategory({HardCategoryPrice})", GlobalRow.BuyHardQuestion, w.Made.HardCategoryOffer));
         Build(7, m =>
         {
-            m.Text("Title", "ОБЩЕНИЕ С ДУХОМ", Theme.HeadingSize, Theme.Phosphor, glow: true, bind: TextRow.Global(15));
-            m.Text("Text", "Спирит-бокс перебирает частоты, как радиоприёмник. Включите его и ждите: иногда сквозь шум пробивается слово.", Theme.SmallSize, bind: TextRow.Line(18));
+            m.Text("Title", "ОБЩЕНИЕ С ДУХОМ", Theme.HeadingSize, Theme.Phosphor, glow: true, bind: GlobalRow.SpiritBoxHelpTitle);
+            m.Text("Text", "Спирит-бокс перебирает частоты, как радиоприёмник. Включите его и ждите: иногда сквозь шум пробивается слово.", Theme.SmallSize, bind: LanguageLine.SpiritBoxHelp);
         });
         Build(8, m =>
         {
-            m.Text("Title", "ПОЗДРАВЛЯЮ!", Theme.TitleSize, Theme.Phosphor, glow: true, bind: TextRow.Global(18));
-            m.Text("Text", "ВЫ ВЫИГРАЛИ:", Theme.BodySize, bind: TextRow.Global(19));
+            m.Text("Title", "ПОЗДРАВЛЯЮ!", Theme.TitleSize, Theme.Phosphor, glow: true, bind: GlobalRow.Congratulations);
+            m.Text("Text", "ВЫ ВЫИГРАЛИ:", Theme.BodySize, bind: GlobalRow.YouWon);
             w.Made.WinLabel.Set(m.Amount("money", "0"));
-            m.Button("CloseGlobalMessage", "Забрать", options.CloseGlobalMessage, bind: TextRow.Global(20));
+            m.Button("CloseGlobalMessage", "Забрать", options.CloseGlobalMessage, bind: GlobalRow.Take);
         });
         Build(9, m =>
         {
-            m.Text("Text", "Просмотрите видеообъявление", Theme.HeadingSize, Theme.Phosphor, glow: true, bind: TextRow.Global(23));
-            m.Text("Text", "и получите:", Theme.BodySize, bind: TextRow.Global(24));
+            m.Text("Text", "Просмотрите видеообъявление", Theme.HeadingSize, Theme.Phosphor, glow: true, bind: GlobalRow.WatchVideo);
+            m.Text("Text", "и получите:", Theme.BodySize, bind: GlobalRow.AndGet);
             options.CountReward = m.Amount("CountReward", "100");
-            w.Made.WatchButton.Set(m.Button("ShowRevard", "Смотреть", null, bind: TextRow.Global(25)));
+            w.Made.WatchButton.Set(m.Button("ShowRevard", "Смотреть", null, bind: GlobalRow.Watch));
         });
         Build(10, m =>
         {
-            m.Text("Title", "РИТУАЛЫ", Theme.HeadingSize, Theme.Phosphor, glow: true, bind: TextRow.Line(27));
-            m.Text("Text", "Открывайте ритуалы за черепки. Когда откроете 20 безопасных ритуалов, станут доступны опасные, а после 20 опасных — смертельные.", Theme.SmallSize, bind: TextRow.Line(28));
+            m.Text("Title", "РИТУАЛЫ", Theme.HeadingSize, Theme.Phosphor, glow: true, bind: LanguageLine.RitualsHelpTitle);
+            m.Text("Text", "Открывайте ритуалы за черепки. Когда откроете 20 безопасных ритуалов, станут доступны опасные, а после 20 опасных — смертельные.", Theme.SmallSize, bind: LanguageLine.RitualsHelpText);
         });
         Build(Options.NoInternetMessage, m =>
         {

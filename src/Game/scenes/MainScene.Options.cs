@@ -1,5 +1,6 @@
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game.Localisation;
 using Wraithwatch.Game.Radar;
 using Wraithwatch.Game.Shell;
 
@@ -34,14 +35,14 @@ public static partial class MainScene
     private const float CloseOptionsHeight = 100f;
 
     /// <summary>Rows of the options screen: the band's name and the language-file line of its caption.</summary>
-    private static readonly (string Band, int Line)[] OptionRows =
+    private static readonly (string Band, LanguageLine Line)[] OptionRows =
     [
-        ("LanguageRow", 6),
-        ("FilterRow", 7),
-        ("SoundRow", 8),
-        ("MusicRow", 9),
-        ("FlashlightRow", 10),
-        ("RecenterRow", 22),
+        ("LanguageRow", LanguageLine.LanguageCaption),
+        ("FilterRow", LanguageLine.FilterCaption),
+        ("SoundRow", LanguageLine.SoundCaption),
+        ("MusicRow", LanguageLine.MusicCaption),
+        ("FlashlightRow", LanguageLine.FlashlightCaption),
+        ("RecenterRow", LanguageLine.RecenterCaption),
     ];
 
     private static GameObject BuildOptionsScreen(Wiring w)
@@ -53,7 +54,7 @@ public static partial class MainScene
         {
             var (band, line) = OptionRows[i];
             var top = OptionRowsTop + (i * OptionRowPitch);
-            kit.Label(screen, OptionCaption(band), "", Theme.BodySize, TextAnchor.MiddleLeft, Theme.Phosphor, glow: true, bind: TextRow.Line(line)).GameObject.Top(top, OptionBandWidth, OptionCaptionHeight);
+            kit.Label(screen, OptionCaption(band), "", Theme.BodySize, TextAnchor.MiddleLeft, Theme.Phosphor, glow: true, bind: line).GameObject.Top(top, OptionBandWidth, OptionCaptionHeight);
             bands[band] = new GameObject(band, screen, ui: true).Top(top + OptionCaptionHeight + 8, OptionBandWidth, OptionBandHeight);
         }
 
@@ -77,10 +78,10 @@ public static partial class MainScene
 
         var rowsEnd = OptionRowsTop + (OptionRows.Length * OptionRowPitch);
         BuildProgressRow(screen, w, rowsEnd + 10);
-        kit.TextButton(screen, "CloseOptions", "", options.CloseOptions, bind: TextRow.Line(15)).GameObject.Top(rowsEnd + 140, 640, CloseOptionsHeight);
+        kit.TextButton(screen, "CloseOptions", "", options.CloseOptions, bind: LanguageLine.CloseOptions).GameObject.Top(rowsEnd + 140, 640, CloseOptionsHeight);
 
         kit.HelpButton(screen, 2, options.OpenMessage);
-        w.Texts.OptionsSettingsTXT = kit.TitleBar(screen, "", "CloseOptions", options.CloseOptions, TextRow.Line(2));
+        w.Texts.OptionsSettingsTXT = kit.TitleBar(screen, "", "CloseOptions", options.CloseOptions, LanguageLine.OptionsTitle);
         return options.GMOptions = screen;
     }
 

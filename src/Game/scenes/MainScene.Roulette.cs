@@ -1,5 +1,6 @@
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game.Localisation;
 using Wraithwatch.Game.Roulette;
 
 namespace Wraithwatch.Game.Scenes;
@@ -43,7 +44,7 @@ public static partial class MainScene
         };
 
         // The caption (the spin word) above, the price or the free spins below it.
-        var spin = kit.TextButton(screen, "buyProkrutka", "КРУТИТЬ", koleso.buyProkrutka, bind: TextRow.Global(22));
+        var spin = kit.TextButton(screen, "buyProkrutka", "КРУТИТЬ", koleso.buyProkrutka, bind: GlobalRow.Spin);
         spin.GameObject.Top(column.Cursor, SpinButtonWidth, SpinButtonHeight);
         UiKit.CaptionOf(spin).GameObject.Fill(24, 104, 24, 14);
         var price = new GameObject("Price", spin.GameObject, ui: true).Fill(24, 16, 24, 116);
@@ -60,8 +61,8 @@ public static partial class MainScene
             Fanfare = Sound(kit, screen, "Fanfare", "audio/fanfare", loop: false),
         });
 
-        kit.TitleBar(screen, "РУЛЕТКА", "CloseRuletka", options.CloseRuletka, TextRow.Line(5));
-        w.Dock(new DockButton(4, "OpenRuletka", "art/icon_roulette", "Рулетка", options.OpenRuletka, TextRow.Global(21)));
+        kit.TitleBar(screen, "РУЛЕТКА", "CloseRuletka", options.CloseRuletka, LanguageLine.RouletteTitle);
+        w.Dock(new DockButton(4, "OpenRuletka", "art/icon_roulette", "Рулетка", options.OpenRuletka, GlobalRow.RouletteDock));
         w.Join(() => koleso.money = w.Made.WinLabel.Value);
         return options.Ruletka = screen;
     }

@@ -1,5 +1,6 @@
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game.Localisation;
 
 namespace Wraithwatch.Game.Scenes;
 
@@ -28,10 +29,10 @@ public static partial class MainScene
         var offer = w.Made.ShopOffer.Set(column.Button("OpenMessage", "Получить\nчерепки", null, 700, captionField: "GetSkull"));
         offer.GameObject.RectTransform.SizeDelta = offer.GameObject.RectTransform.SizeDelta with { Y = 200 };
         w.Texts.GetSkull = UiKit.CaptionOf(offer);
-        kit.TitleBar(screen, "МАГАЗИН", "CloseShop", options.CloseShop, TextRow.Line(3));
-        kit.Label(screen, "ShopText", "", Theme.BodySize, color: Theme.Ash, bind: TextRow.Line(17)).GameObject.Top(1090, ContentWidth, 220);
-        SkullCaption(screen, w, TextRow.Line(19));
-        w.Dock(new DockButton(1, "OpenShop", "art/icon_shop", "Магазин", options.OpenShop, TextRow.Line(23)));
+        kit.TitleBar(screen, "МАГАЗИН", "CloseShop", options.CloseShop, LanguageLine.ShopTitle);
+        kit.Label(screen, "ShopText", "", Theme.BodySize, color: Theme.Ash, bind: LanguageLine.ShopText).GameObject.Top(1090, ContentWidth, 220);
+        SkullCaption(screen, w, LanguageLine.SkullCaption);
+        w.Dock(new DockButton(1, "OpenShop", "art/icon_shop", "Магазин", options.OpenShop, LanguageLine.ShopDock));
         return w.Options.GMShop = screen;
     }
 
@@ -50,7 +51,7 @@ public static partial class MainScene
         column.Space(20);
         texts.RitualNameTXT.Add(UiKit.CaptionOf(column.Button("OpenHardRitual", "СМЕРТЕЛЬНЫЕ", options.OpenHardRitual, 760, danger: true)));
         kit.HelpButton(screen, 9, options.OpenMessage);
-        kit.TitleBar(screen, "РИТУАЛЫ", "CloseRituals", options.CloseRituals, TextRow.Line(1));
+        kit.TitleBar(screen, "РИТУАЛЫ", "CloseRituals", options.CloseRituals, LanguageLine.RitualsTitle);
         SkullCaption(screen, w);
         w.Dock(new DockButton(3, "OpenRituals", "art/icon_rituals", "Ритуалы", options.OpenRituals, Made: b => texts.Ritualsinterface = UiKit.CaptionOf(b)));
         return options.Rituals = screen;
@@ -58,20 +59,20 @@ public static partial class MainScene
 
     // The three category screens; each ritual grid is built into its "Grid".
     private static GameObject BuildLightRitualScreen(Wiring w) =>
-        w.Options.LightRitual = CategoryScreen(w, "LightRitual", "БЕЗОПАСНЫЕ", "CloseLightRitual", w.Options.CloseLightRitual, 12, "LightStart", w.Made.LightGrid);
+        w.Options.LightRitual = CategoryScreen(w, "LightRitual", "БЕЗОПАСНЫЕ", "CloseLightRitual", w.Options.CloseLightRitual, LanguageLine.LightTitle, "LightStart", w.Made.LightGrid);
 
     private static GameObject BuildNormalRitualScreen(Wiring w) =>
-        w.Options.NormalRitual = CategoryScreen(w, "NormalRitual", "ОПАСНЫЕ", "CloseNormalRitual", w.Options.CloseNormalRitual, 13, "NormalStart", w.Made.NormalGrid);
+        w.Options.NormalRitual = CategoryScreen(w, "NormalRitual", "ОПАСНЫЕ", "CloseNormalRitual", w.Options.CloseNormalRitual, LanguageLine.NormalTitle, "NormalStart", w.Made.NormalGrid);
 
     private static GameObject BuildHardRitualScreen(Wiring w) =>
-        w.Options.HardRitual = CategoryScreen(w, "HardRitual", "СМЕРТЕЛЬНЫЕ", "CloseHardRitual", w.Options.CloseHardRitual, 14, "HardStart", w.Made.HardGrid);
+        w.Options.HardRitual = CategoryScreen(w, "HardRitual", "СМЕРТЕЛЬНЫЕ", "CloseHardRitual", w.Options.CloseHardRitual, LanguageLine.HardTitle, "HardStart", w.Made.HardGrid);
 
-    private static GameObject CategoryScreen(Wiring w, string field, string title, string closeAction, Action close, int titleLine, string gridField, Handoff<GameObject> grid)
+    private static GameObject CategoryScreen(Wiring w, string field, string title, string closeAction, Action close, LanguageLine titleLine, string gridField, Handoff<GameObject> grid)
     {
         var screen = w.Kit.Screen(w.Overlay, field);
         // As wide as the screen: the grid's layout spans the full reference width.
         var viewport = new GameObject("Grid", screen, ui: true).Fill(0, 120, 0, ContentTop);
-        w.Kit.TitleBar(screen, title, closeAction, close, TextRow.Line(titleLine));
+        w.Kit.TitleBar(screen, title, closeAction, close, titleLine);
         grid.Set(GridContainer(w, screen, viewport, gridField));
         return screen;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game.Localisation;
 using Wraithwatch.Game.SpiritBox;
 
 namespace Wraithwatch.Game.Scenes;
@@ -54,8 +55,8 @@ public static partial class MainScene
         w.Texts.gmp = gmp;
 
         kit.HelpButton(screen, 6, options.OpenMessage);
-        kit.TitleBar(screen, "ОБЩЕНИЕ С ДУХОМ", "CloseGMSpBox", options.CloseGMSpBox, TextRow.Line(4));
-        w.Dock(new DockButton(2, "OpenGMSpBox", "art/icon_spiritbox", "Спирит-бокс", options.OpenGMSpBox, TextRow.Line(24)));
+        kit.TitleBar(screen, "ОБЩЕНИЕ С ДУХОМ", "CloseGMSpBox", options.CloseGMSpBox, LanguageLine.SpiritBoxTitle);
+        w.Dock(new DockButton(2, "OpenGMSpBox", "art/icon_spiritbox", "Спирит-бокс", options.OpenGMSpBox, LanguageLine.SpiritBoxDock));
         return options.GMSpBox = screen;
     }
 

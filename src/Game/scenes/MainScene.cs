@@ -75,7 +75,7 @@ public static partial class MainScene
 
     private static void Build(Scene scene, bool reversed)
     {
-        var kit = new UiKit(scene.World.Services.Resources, new TextBindings(LanguageLines, GlobalRows));
+        var kit = new UiKit(scene.World.Services.Resources, new TextBindings());
 
         var rig = scene.CreateRoot("CameraRig");
         var camera = new GameObject("Main Camera", rig) { Tag = "MainCamera" };

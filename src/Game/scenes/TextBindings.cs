@@ -12,63 +12,36 @@ namespace Wraithwatch.Game.Scenes;
 /// </summary>
 public sealed class TextBindings
 {
-    private readonly Text?[] lines;
-    private readonly Text?[] globals;
-
-    /// <param name="lines">How many lines of the language file have a label.</param>
-    /// <param name="globals">How many rows of the global table have a label.</param>
-    public TextBindings(int lines, int globals)
-    {
-        this.lines = new Text?[lines];
-        this.globals = new Text?[globals];
-    }
+    private readonly Text?[] lines = new Text?[Enum.GetValues<LanguageLine>().Length];
+    private readonly Text?[] globals = new Text?[Enum.GetValues<GlobalRow>().Length];
 
     /// <summary>Records that <paramref name="label"/> shows <paramref name="row"/>; a line or row bound twice is a scene-building error.</summary>
     public void Bind(Text label, TextRow row)
     {
         if (row.LineNumber >= 0)
         {
-            Put(lines, row.LineNumber, label, "language line");
+            Put(lines, row.LineNumber, label, "language line " + (LanguageLine)row.LineNumber);
         }
         else if (row.GlobalNumber >= 0)
         {
-            Put(globals, row.GlobalNumber, label, "global row");
+            Put(globals, row.GlobalNumber, label, "global row " + (GlobalRow)row.GlobalNumber);
         }
     }
 
     /// <summary>
-    /// Fills the text tables' line and global lists. Every line and every global row must have
-    /// its label, except the rows of <paramref name="unshown"/> (empty rows, or rows whose control
-    /// the scene lacks), which get hidden labels under <paramref name="spares"/>: the tables fill
-    /// row i into label i, so a gap would shift every row after it.
+    /// Fills the text tables' line and global lists, one label for each line and row in order: the
+    /// tables fill row i into label i, so a line or row no label shows (a blank row, or one whose
+    /// screen the scene lacks) gets a hidden label under <paramref name="spares"/>.
     /// </summary>
-    public void ApplyTo(ALLTEXT texts, IReadOnlySet<int> unshown, GameObject spares, UiKit kit)
+    public void ApplyTo(ALLTEXT texts, GameObject spares, UiKit kit)
     {
-        for (var i = 0; i < lines.Length; i++)
-        {
-            texts.allText.Add(lines[i] ?? throw new InvalidOperationException($"no label shows language line {i.ToString(CultureInfo.InvariantCulture)}"));
-        }
-
-        for (var i = 0; i < globals.Length; i++)
-        {
-            if (globals[i] is { } label)
-            {
-                texts.listLngMassage.Add(label);
-            }
-            else if (unshown.Contains(i))
-            {
-                texts.listLngMassage.Add(Spare(spares, kit));
-            }
-            else
-            {
-                throw new InvalidOperationException($"no label shows global row {i.ToString(CultureInfo.InvariantCulture)}");
-            }
-        }
+        texts.allText.AddRange(lines.Select(label => label ?? Spare(spares, kit, "allText")));
+        texts.listLngMassage.AddRange(globals.Select(label => label ?? Spare(spares, kit, "listLngMassage")));
     }
 
-    private static Text Spare(GameObject parent, UiKit kit)
+    private static Text Spare(GameObject parent, UiKit kit, string field)
     {
-        var label = kit.FieldLabel(parent, "listLngMassage", "");
+        var label = kit.FieldLabel(parent, field, "");
         label.GameObject.SetActive(false);
         return label;
     }
@@ -77,12 +50,12 @@ public sealed class TextBindings
     {
         if (index >= table.Length)
         {
-            throw new InvalidOperationException($"{what} {index.ToString(CultureInfo.InvariantCulture)} is past the {table.Length.ToString(CultureInfo.InvariantCulture)} the text tables fill");
+            throw new InvalidOperationException($"{what} is past the {table.Length.ToString(CultureInfo.InvariantCulture)} the text tables fill");
         }
 
         if (table[index] is { } bound)
         {
-            throw new InvalidOperationException($"{what} {index.ToString(CultureInfo.InvariantCulture)} is already shown by {bound.GameObject.Path}");
+            throw new InvalidOperationException($"{what} is already shown by {bound.GameObject.Path}");
         }
 
         table[index] = label;

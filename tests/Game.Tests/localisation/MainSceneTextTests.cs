@@ -21,7 +21,8 @@ public sealed class MainSceneTextTests
         var texts = game.Texts;
         var lines = TextLines.Split(game.World.Services.Resources.LoadText(Files[language])!);
 
-        Assert.Equal(MainScene.LanguageLines, texts.allText.Count);
+        Assert.Equal(Enum.GetValues<LanguageLine>().Length, texts.allText.Count);
+        Assert.All(texts.allText, label => Assert.True(label.GameObject.ActiveSelf, $"{label.GameObject.Path} is a hidden spare: no label shows its line"));
         Assert.Equal(texts.allText.Count, texts.allText.Distinct().Count());
         Assert.Equal(lines.Length, texts.allText.Count);
         for (var i = 0; i < lines.Length; i++)
@@ -37,8 +38,10 @@ public sealed class MainSceneTextTests
         var game = GameFixture.InLanguage(1);
         var texts = game.Texts;
 
-        Assert.Equal(27, texts.listLngMassage.Count);
-        Assert.Equal(27, texts.listLngMassage.Distinct().Count());
+        var rows = Enum.GetValues<GlobalRow>().Length;
+        Assert.Equal(rows, texts.listLngMassage.Count);
+        Assert.Equal(rows, texts.listLngMassage.Distinct().Count());
+        Assert.All(new[] { BuiltInTexts.GlobalRus, BuiltInTexts.GlobalEng, BuiltInTexts.GlobalJpn }, table => Assert.Equal(rows, table.Count));
         Assert.Equal("Not enough skulls", game.LabelAt("GlobalMessage/Message0/Text"));
         Assert.Equal("OPEN RITUAL", game.LabelAt("GlobalMessage/Message4/nameritual"));
         Assert.Equal("COST:", game.LabelAt("GlobalMessage/Message4/Text"));
@@ -50,9 +53,11 @@ public sealed class MainSceneTextTests
         Assert.Equal(["SAFE", "DANGEROUS", "DEADLY"], TextRig.Values(texts.RitualNameTXT));
         Assert.Equal("English", game.LabelAt("GMOptions/LanguageRow/textleng"));
 
-        // Only the empty rows have no place on screen.
-        var hidden = Enumerable.Range(0, 27).Where(i => !texts.listLngMassage[i].GameObject.ActiveSelf);
-        Assert.Equal([6, 8, 9, 10, 16, 26], hidden);
+        // Only the rows blank in every language have no place on screen.
+        var hidden = Enum.GetValues<GlobalRow>().Where(r => !texts.listLngMassage[(int)r].GameObject.ActiveSelf);
+        var blank = Enum.GetValues<GlobalRow>().Where(r => new[] { BuiltInTexts.GlobalRus, BuiltInTexts.GlobalEng, BuiltInTexts.GlobalJpn }.All(t => t[(int)r].Length == 0));
+        Assert.Equal(blank, hidden);
+        Assert.Equal([GlobalRow.Blank6, GlobalRow.Blank8, GlobalRow.Blank9, GlobalRow.Blank10, GlobalRow.Blank16, GlobalRow.Blank26], hidden);
     }
 
     [Theory]

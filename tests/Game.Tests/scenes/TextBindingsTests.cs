@@ -9,44 +9,45 @@ namespace Wraithwatch.Game.Tests.Scenes;
 /// <summary>Labels bound to the text tables where they are made, in any order.</summary>
 public sealed class TextBindingsTests
 {
-    private static readonly UiKit Kit = new(new FileResources(Path.Combine(AppContext.BaseDirectory, "no-resources"), new MemoryDebugLog()), new TextBindings(3, 3));
+    private static readonly UiKit Kit = new(new FileResources(Path.Combine(AppContext.BaseDirectory, "no-resources"), new MemoryDebugLog()), new TextBindings());
 
     [Fact]
-    public void Labels_made_in_any_order_land_at_their_line_and_row_and_an_unshown_row_gets_a_hidden_label()
+    public void Labels_made_in_any_order_land_at_their_line_and_row_and_a_row_without_one_gets_a_hidden_label()
     {
         var root = new GameObject("Root", ui: true);
-        var bindings = new TextBindings(2, 3);
-        var line1 = Label(root, "b");
-        var row2 = Label(root, "c");
-        var line0 = Label(root, "a");
-        var row0 = Label(root, "d");
-        bindings.Bind(line1, TextRow.Line(1));
-        bindings.Bind(row2, TextRow.Global(2));
-        bindings.Bind(line0, TextRow.Line(0));
-        bindings.Bind(row0, TextRow.Global(0));
+        var bindings = new TextBindings();
+        var title = Label(root, "b");
+        var spin = Label(root, "c");
+        var status = Label(root, "a");
+        var skulls = Label(root, "d");
+        bindings.Bind(title, LanguageLine.RitualsTitle);
+        bindings.Bind(spin, GlobalRow.Spin);
+        bindings.Bind(status, LanguageLine.RadarStatus);
+        bindings.Bind(skulls, GlobalRow.NotEnoughSkulls);
         bindings.Bind(Label(root, "e"), TextRow.None);
 
         var texts = new ALLTEXT();
-        bindings.ApplyTo(texts, new HashSet<int> { 1 }, root, Kit);
+        bindings.ApplyTo(texts, root, Kit);
 
-        Assert.Equal([line0, line1], texts.allText);
-        Assert.Equal(row0, texts.listLngMassage[0]);
-        Assert.False(texts.listLngMassage[1].GameObject.ActiveSelf);
-        Assert.Equal(row2, texts.listLngMassage[2]);
+        Assert.Equal(Enum.GetValues<LanguageLine>().Length, texts.allText.Count);
+        Assert.Equal(Enum.GetValues<GlobalRow>().Length, texts.listLngMassage.Count);
+        Assert.Equal([status, title], texts.allText.Take(2));
+        Assert.Same(skulls, texts.listLngMassage[(int)GlobalRow.NotEnoughSkulls]);
+        Assert.Same(spin, texts.listLngMassage[(int)GlobalRow.Spin]);
+        Assert.False(texts.listLngMassage[(int)GlobalRow.GetFree].GameObject.ActiveSelf);
+        Assert.False(texts.allText[(int)LanguageLine.ShopTitle].GameObject.ActiveSelf);
     }
 
     [Fact]
-    public void A_line_bound_twice_a_line_past_the_table_or_a_row_left_without_a_label_stops_the_build()
+    public void A_line_bound_twice_or_a_row_past_the_table_stops_the_build()
     {
         var root = new GameObject("Root", ui: true);
-        var bindings = new TextBindings(1, 2);
-        bindings.Bind(Label(root, "first"), TextRow.Line(0));
+        var bindings = new TextBindings();
+        bindings.Bind(Label(root, "first"), LanguageLine.ShopTitle);
 
-        var twice = Assert.Throws<InvalidOperationException>(() => bindings.Bind(Label(root, "second"), TextRow.Line(0)));
-        Assert.Contains("Root/first", twice.Message, StringComparison.Ordinal);
-        Assert.Throws<InvalidOperationException>(() => bindings.Bind(Label(root, "far"), TextRow.Global(2)));
-        var missing = Assert.Throws<InvalidOperationException>(() => bindings.ApplyTo(new ALLTEXT(), new HashSet<int> { 0 }, root, Kit));
-        Assert.Contains("global row 1", missing.Message, StringComparison.Ordinal);
+        var twice = Assert.Throws<InvalidOperationException>(() => bindings.Bind(Label(root, "second"), LanguageLine.ShopTitle));
+        Assert.Contains("ShopTitle is already shown by Root/first", twice.Message, StringComparison.Ordinal);
+        Assert.Throws<InvalidOperationException>(() => bindings.Bind(Label(root, "far"), (GlobalRow)99));
     }
 
     [Fact]
@@ -54,7 +55,7 @@ public sealed class TextBindingsTests
     {
         var root = new GameObject("Root", ui: true);
         var (first, second) = (new GameObject("First", root, ui: true), new GameObject("Second", root, ui: true));
-        var kit = new UiKit(new FileResources(Path.Combine(AppContext.BaseDirectory, "no-resources"), new MemoryDebugLog()), new TextBindings(0, 0));
+        var kit = new UiKit(new FileResources(Path.Combine(AppContext.BaseDirectory, "no-resources"), new MemoryDebugLog()), new TextBindings());
 
         var later = kit.FieldLabel(second, "monetTxt", "0");
         var earlier = kit.FieldLabel(first, "monetTxt", "0");
