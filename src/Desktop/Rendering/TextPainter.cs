@@ -23,7 +23,7 @@ public sealed class TextPainter(TextRenderer renderer) : ITextPainter
         var box = new Rectangle(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
         var px = MathF.Max(1f, text.FontSize * pixelsPerUnit);
         var minPx = MathF.Max(1f, text.MinFontSize * pixelsPerUnit);
-        var align = text.Alignment.ToAlign();
+        var align = text.Alignment;
         var outline = new Raylib_cs.Color(0, 0, 0, (int)(255 * OutlineAlpha * text.Color.A));
         var width = MathF.Max(1f, px * 0.05f);
         foreach (var o in OutlineOffsets)

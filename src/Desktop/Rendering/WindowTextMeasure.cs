@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wraithwatch.Desktop.Text;
 using Wraithwatch.Engine.Platform;
+using Wraithwatch.Engine.Ui;
 
 namespace Wraithwatch.Desktop.Rendering;
 
@@ -22,7 +23,7 @@ public sealed class WindowTextMeasure(TextRenderer renderer, IScreen screen) : I
         }
 
         var px = MathF.Max(1f, fontSize * scale);
-        var laid = renderer.Layout(text, new Vector2(width * scale, 0), px, TextAlign.UpperLeft, wrap);
+        var laid = renderer.Layout(text, new Vector2(width * scale, 0), px, TextAnchor.UpperLeft, wrap);
         return laid.Height / scale;
     }
 }

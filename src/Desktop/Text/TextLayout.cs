@@ -1,4 +1,5 @@
 using System.Text;
+using Wraithwatch.Engine.Ui;
 
 namespace Wraithwatch.Desktop.Text;
 
@@ -42,7 +43,7 @@ public sealed class TextLayout
     /// <param name="sizePx">The em size in pixels (rounded to whole pixels).</param>
     /// <param name="minSizePx">The smallest size best fit may shrink to.</param>
     public LaidOutText Lay(
-        string text, float sizePx, float boxWidth, float boxHeight, TextAlign align,
+        string text, float sizePx, float boxWidth, float boxHeight, TextAnchor align,
         bool wrap = false, bool bestFit = false, float minSizePx = 1)
     {
         int size = Math.Max(1, (int)MathF.Round(sizePx));
@@ -81,7 +82,7 @@ public sealed class TextLayout
         return best ?? LayAt(text, min, boxWidth, boxHeight, align, wrap);
     }
 
-    private LaidOutText LayAt(string text, int size, float boxWidth, float boxHeight, TextAlign align, bool wrap)
+    private LaidOutText LayAt(string text, int size, float boxWidth, float boxHeight, TextAnchor align, bool wrap)
     {
         var lines = new List<TextLine>();
         var brokeWord = false;
@@ -299,7 +300,7 @@ public sealed class TextLayout
         return rune.Value;
     }
 
-    private static float VerticalFraction(TextAlign align) => (int)align / 3 * 0.5f;
+    private static float VerticalFraction(TextAnchor align) => (int)align / 3 * 0.5f;
 
-    private static float HorizontalFraction(TextAlign align) => (int)align % 3 * 0.5f;
+    private static float HorizontalFraction(TextAnchor align) => (int)align % 3 * 0.5f;
 }

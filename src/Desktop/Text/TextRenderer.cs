@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Wraithwatch.Engine.Ui;
 
 namespace Wraithwatch.Desktop.Text;
 
@@ -58,7 +59,7 @@ public sealed class TextRenderer : IDisposable
     /// <summary>The size of <paramref name="text"/> on one line per '\n', unwrapped.</summary>
     public Vector2 Measure(string text, float sizePx)
     {
-        var laid = Layout(text, Vector2.Zero, sizePx, TextAlign.UpperLeft);
+        var laid = Layout(text, Vector2.Zero, sizePx, TextAnchor.UpperLeft);
         return new Vector2(laid.Width, laid.Height);
     }
 
@@ -67,7 +68,7 @@ public sealed class TextRenderer : IDisposable
     /// and line positions are relative to the box's upper-left corner.
     /// </summary>
     public LaidOutText Layout(
-        string text, Vector2 boxSize, float sizePx, TextAlign align,
+        string text, Vector2 boxSize, float sizePx, TextAnchor align,
         bool wrap = false, bool bestFit = false, float minSizePx = 1)
     {
         var key = new LayoutKey(text, sizePx, boxSize.X, boxSize.Y, align, wrap, bestFit, minSizePx);
@@ -94,7 +95,7 @@ public sealed class TextRenderer : IDisposable
     /// <param name="rotationDeg">Clockwise on screen, about <paramref name="pivot"/>.</param>
     /// <param name="pivot">Screen point to rotate about; the box's centre when null.</param>
     public void Draw(
-        string text, Rectangle box, float sizePx, Color color, TextAlign align = TextAlign.UpperLeft,
+        string text, Rectangle box, float sizePx, Color color, TextAnchor align = TextAnchor.UpperLeft,
         bool wrap = false, bool bestFit = false, float minSizePx = 1, float rotationDeg = 0, Vector2? pivot = null)
     {
         if (text.Length == 0 || color.A == 0)

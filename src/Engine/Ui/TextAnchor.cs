@@ -1,6 +1,9 @@
 namespace Wraithwatch.Engine.Ui;
 
-/// <summary>Where a label's text sits inside its box: vertical anchor × horizontal anchor.</summary>
+/// <summary>
+/// Where a label's text sits inside its box: vertical anchor × horizontal anchor, in rows of
+/// three from the top (the renderer reads the row and the column from the value).
+/// </summary>
 public enum TextAnchor
 {
     /// <summary>Top, left.</summary>

@@ -3,6 +3,7 @@ using Wraithwatch.Desktop.Rendering;
 using Wraithwatch.Desktop.Tests.Text;
 using Wraithwatch.Desktop.Text;
 using Wraithwatch.Engine.Services;
+using Wraithwatch.Engine.Ui;
 
 namespace Wraithwatch.Desktop.Tests.Rendering;
 
@@ -34,7 +35,7 @@ public sealed class WindowTextMeasureTests
         var height = measure.Height(text, 44, 860, wrap: true);
 
         // The painter's box for a label that fits its text: the same width and font size in pixels.
-        var drawn = renderer.Layout(text, new Vector2(860 * scale, height * scale), 44 * scale, TextAlign.UpperLeft, wrap: true);
+        var drawn = renderer.Layout(text, new Vector2(860 * scale, height * scale), 44 * scale, TextAnchor.UpperLeft, wrap: true);
         Assert.True(drawn.Lines.Count >= 4, $"{drawn.Lines.Count} lines");
         Assert.Equal(drawn.Height / scale, height, 3);
         Assert.True(drawn.Fits, "the lines do not fit the box they were measured for");

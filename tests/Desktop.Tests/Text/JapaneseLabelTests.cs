@@ -32,7 +32,7 @@ public sealed class JapaneseLabelTests
         foreach (var label in labels)
         {
             var size = ((RectTransform)label.GameObject.Transform).Size * scale;
-            var laid = renderer.Layout(label.Value, new Vector2(size.X, size.Y), label.FontSize * scale, TextAlign.MiddleCenter, label.Wrap, label.BestFit, label.MinFontSize * scale);
+            var laid = renderer.Layout(label.Value, new Vector2(size.X, size.Y), label.FontSize * scale, TextAnchor.MiddleCenter, label.Wrap, label.BestFit, label.MinFontSize * scale);
             var lines = laid.Lines.Select(l => label.Value.Substring(l.Start, l.Length)).ToArray();
             var broken = string.Join(" / ", lines);
             for (var i = 0; i + 1 < lines.Length; i++)

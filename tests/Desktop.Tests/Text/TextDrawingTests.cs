@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Wraithwatch.Desktop.Text;
+using Wraithwatch.Engine.Ui;
 
 namespace Wraithwatch.Desktop.Tests.Text;
 
@@ -30,9 +31,9 @@ public sealed class TextDrawingTests : IClassFixture<RaylibWindowFixture>, IDisp
     {
         _ = SystemFonts.Japanese;
         var box = new Rectangle(20, 20, 760, 60);
-        var laid = renderer.Layout(text, new Vector2(box.Width, box.Height), 28, TextAlign.MiddleLeft);
-        var drawn = Screen.Capture(() => renderer.Draw(text, box, 28, Color.White, TextAlign.MiddleLeft));
-        var marks = Screen.Capture(() => renderer.Draw(new string('?', text.Length), box, 28, Color.White, TextAlign.MiddleLeft));
+        var laid = renderer.Layout(text, new Vector2(box.Width, box.Height), 28, TextAnchor.MiddleLeft);
+        var drawn = Screen.Capture(() => renderer.Draw(text, box, 28, Color.White, TextAnchor.MiddleLeft));
+        var marks = Screen.Capture(() => renderer.Draw(new string('?', text.Length), box, 28, Color.White, TextAnchor.MiddleLeft));
 
         // Each character's cell, from its pen position to the next one's, has ink of its own.
         var glyphs = laid.Glyphs;
@@ -77,8 +78,8 @@ public sealed class TextDrawingTests : IClassFixture<RaylibWindowFixture>, IDisp
     {
         void DrawLabels()
         {
-            renderer.Draw(Russian, new Rectangle(10, 10, 300, 120), 22, Color.White, TextAlign.MiddleCenter, wrap: true);
-            renderer.Draw(English, new Rectangle(10, 150, 300, 40), 40, Color.Gold, TextAlign.UpperRight, bestFit: true, minSizePx: 10);
+            renderer.Draw(Russian, new Rectangle(10, 10, 300, 120), 22, Color.White, TextAnchor.MiddleCenter, wrap: true);
+            renderer.Draw(English, new Rectangle(10, 150, 300, 40), 40, Color.Gold, TextAnchor.UpperRight, bestFit: true, minSizePx: 10);
             renderer.Draw(Japanese, new Rectangle(10, 200, 200, 150), 26, Color.SkyBlue, wrap: true, rotationDeg: 15);
         }
 
@@ -98,8 +99,8 @@ public sealed class TextDrawingTests : IClassFixture<RaylibWindowFixture>, IDisp
     public void RotationTurnsTheTextAboutThePivot()
     {
         var box = new Rectangle(300, 150, 200, 40);
-        var upright = Screen.Capture(() => renderer.Draw(English, box, 32, Color.White, TextAlign.MiddleCenter));
-        var turned = Screen.Capture(() => renderer.Draw(English, box, 32, Color.White, TextAlign.MiddleCenter, rotationDeg: 90));
+        var upright = Screen.Capture(() => renderer.Draw(English, box, 32, Color.White, TextAnchor.MiddleCenter));
+        var turned = Screen.Capture(() => renderer.Draw(English, box, 32, Color.White, TextAnchor.MiddleCenter, rotationDeg: 90));
 
         var flat = upright.InkBounds(new Rectangle(0, 0, 800, 400))!.Value;
         var tall = turned.InkBounds(new Rectangle(0, 0, 800, 400))!.Value;
@@ -121,7 +122,7 @@ public sealed class TextDrawingTests : IClassFixture<RaylibWindowFixture>, IDisp
         var screen = Screen.Capture(() =>
         {
             Raylib.DrawRectangleRec(box, Color.White);
-            renderer.Draw(English + " " + Russian, box, 29.5f, Color.White, TextAlign.MiddleCenter, wrap: true, rotationDeg: rotationDeg);
+            renderer.Draw(English + " " + Russian, box, 29.5f, Color.White, TextAnchor.MiddleCenter, wrap: true, rotationDeg: rotationDeg);
         });
 
         // Filtering at a glyph's edge mixes it with the blank page around it, which must fade it
@@ -143,7 +144,7 @@ public sealed class TextDrawingTests : IClassFixture<RaylibWindowFixture>, IDisp
     {
         var box = new Rectangle(100, 100, 220, 90);
         var screen = Screen.Capture(() =>
-            renderer.Draw(Russian + ". " + Russian, box, 48, Color.White, TextAlign.MiddleCenter, wrap: true, bestFit: true, minSizePx: 8));
+            renderer.Draw(Russian + ". " + Russian, box, 48, Color.White, TextAnchor.MiddleCenter, wrap: true, bestFit: true, minSizePx: 8));
 
         var ink = screen.InkBounds(new Rectangle(0, 0, 800, 400))!.Value;
         Assert.True(ink.X >= box.X && ink.Y >= box.Y, $"ink {ink} starts outside {box}");
@@ -178,7 +179,7 @@ public sealed class TextDrawingTests : IClassFixture<RaylibWindowFixture>, IDisp
         using var builtIn = new TextRenderer([], log.Add);
         var box = new Rectangle(20, 20, 400, 40);
 
-        var screen = Screen.Capture(() => builtIn.Draw(English, box, 20, Color.White, TextAlign.MiddleLeft));
+        var screen = Screen.Capture(() => builtIn.Draw(English, box, 20, Color.White, TextAnchor.MiddleLeft));
 
         var ink = screen.InkBounds(box);
         float width = builtIn.Measure(English, 20).X;
@@ -195,12 +196,12 @@ public sealed class TextDrawingTests : IClassFixture<RaylibWindowFixture>, IDisp
         var screen = Screen.Capture(
             () =>
             {
-                renderer.Draw(Russian, rows[0], 32, Color.White, TextAlign.MiddleLeft);
-                renderer.Draw(English, rows[1], 32, Color.White, TextAlign.MiddleCenter);
-                renderer.Draw(Japanese, rows[2], 32, Color.White, TextAlign.MiddleRight);
-                renderer.Draw(Russian + " — " + Japanese, new Rectangle(10, 200, 380, 190), 20, Color.Green, TextAlign.UpperLeft, wrap: true);
+                renderer.Draw(Russian, rows[0], 32, Color.White, TextAnchor.MiddleLeft);
+                renderer.Draw(English, rows[1], 32, Color.White, TextAnchor.MiddleCenter);
+                renderer.Draw(Japanese, rows[2], 32, Color.White, TextAnchor.MiddleRight);
+                renderer.Draw(Russian + " — " + Japanese, new Rectangle(10, 200, 380, 190), 20, Color.Green, TextAnchor.UpperLeft, wrap: true);
                 renderer.Draw("12 px: " + Russian, new Rectangle(400, 200, 390, 20), 12, Color.White);
-                renderer.Draw(English + " " + Japanese, new Rectangle(400, 240, 390, 150), 22, Color.Orange, TextAlign.MiddleCenter, rotationDeg: -10);
+                renderer.Draw(English + " " + Japanese, new Rectangle(400, 240, 390, 150), 22, Color.Orange, TextAnchor.MiddleCenter, rotationDeg: -10);
             },
             path);
 

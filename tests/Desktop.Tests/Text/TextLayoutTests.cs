@@ -1,4 +1,5 @@
 using Wraithwatch.Desktop.Text;
+using Wraithwatch.Engine.Ui;
 
 namespace Wraithwatch.Desktop.Tests.Text;
 
@@ -29,7 +30,7 @@ public sealed class TextLayoutTests
     [InlineData("-5 -7", 30, new[] { "-5", "-7" })]
     public void WrapsAtSpacesHyphensAndBetweenJapaneseCharacters(string text, float boxWidth, string[] expected)
     {
-        var laid = layout.Lay(text, 10, boxWidth, 1000, TextAlign.UpperLeft, wrap: true);
+        var laid = layout.Lay(text, 10, boxWidth, 1000, TextAnchor.UpperLeft, wrap: true);
 
         Assert.Equal(expected, Lines(text, laid));
     }
@@ -45,7 +46,7 @@ public sealed class TextLayoutTests
     [InlineData("あいうえ abc", 100, new[] { "あいうえ", "abc" })]
     public void JapanesePhrasesStayWholeAndNoTailOfOneOrTwoIsLeftAlone(string text, float boxWidth, string[] expected)
     {
-        var laid = layout.Lay(text, 10, boxWidth, 1000, TextAlign.UpperLeft, wrap: true);
+        var laid = layout.Lay(text, 10, boxWidth, 1000, TextAnchor.UpperLeft, wrap: true);
 
         Assert.Equal(expected, Lines(text, laid).Select(l => l.Replace("\u200B", "", StringComparison.Ordinal)));
     }
@@ -53,7 +54,7 @@ public sealed class TextLayoutTests
     [Fact]
     public void APhraseMarkTakesNoRoomAndIsNotDrawn()
     {
-        var laid = layout.Lay("あ\u200Bい", 10, 1000, 1000, TextAlign.UpperLeft);
+        var laid = layout.Lay("あ\u200Bい", 10, 1000, 1000, TextAnchor.UpperLeft);
 
         Assert.Equal(40, laid.Width);
         Assert.Equal(['あ', 'い'], laid.Glyphs.Select(g => (char)g.Codepoint));
@@ -62,7 +63,7 @@ public sealed class TextLayoutTests
     [Fact]
     public void WithoutWrappingOnlyLineBreaksStartNewLines()
     {
-        var laid = layout.Lay("aaa bbb ccc\nd", 10, 75, 1000, TextAlign.UpperLeft);
+        var laid = layout.Lay("aaa bbb ccc\nd", 10, 75, 1000, TextAnchor.UpperLeft);
 
         Assert.Equal(["aaa bbb ccc", "d"], Lines("aaa bbb ccc\nd", laid));
         Assert.Equal(110, laid.Width);
@@ -72,23 +73,23 @@ public sealed class TextLayoutTests
     [Fact]
     public void LineWidthsLeaveOutTheSpacesAtAWrap()
     {
-        var laid = layout.Lay("aaa bbb ccc", 10, 75, 1000, TextAlign.UpperRight, wrap: true);
+        var laid = layout.Lay("aaa bbb ccc", 10, 75, 1000, TextAnchor.UpperRight, wrap: true);
 
         Assert.Equal([70f, 30f], laid.Lines.Select(l => l.Width));
         Assert.Equal([5f, 45f], laid.Lines.Select(l => l.X));
     }
 
     [Theory]
-    [InlineData(TextAlign.UpperLeft, 0, 12)]
-    [InlineData(TextAlign.UpperCenter, 40, 12)]
-    [InlineData(TextAlign.UpperRight, 80, 12)]
-    [InlineData(TextAlign.MiddleLeft, 0, 34.5)]
-    [InlineData(TextAlign.MiddleCenter, 40, 34.5)]
-    [InlineData(TextAlign.MiddleRight, 80, 34.5)]
-    [InlineData(TextAlign.LowerLeft, 0, 57)]
-    [InlineData(TextAlign.LowerCenter, 40, 57)]
-    [InlineData(TextAlign.LowerRight, 80, 57)]
-    public void AnchorsPlaceTheTextInTheBox(TextAlign align, float x, float baseline)
+    [InlineData(TextAnchor.UpperLeft, 0, 12)]
+    [InlineData(TextAnchor.UpperCenter, 40, 12)]
+    [InlineData(TextAnchor.UpperRight, 80, 12)]
+    [InlineData(TextAnchor.MiddleLeft, 0, 34.5)]
+    [InlineData(TextAnchor.MiddleCenter, 40, 34.5)]
+    [InlineData(TextAnchor.MiddleRight, 80, 34.5)]
+    [InlineData(TextAnchor.LowerLeft, 0, 57)]
+    [InlineData(TextAnchor.LowerCenter, 40, 57)]
+    [InlineData(TextAnchor.LowerRight, 80, 57)]
+    public void AnchorsPlaceTheTextInTheBox(TextAnchor align, float x, float baseline)
     {
         var laid = layout.Lay("ab", 10, 100, 60, align);
 
@@ -99,7 +100,7 @@ public sealed class TextLayoutTests
     [Fact]
     public void CenteredLinesAreCenteredEachOnItsOwnWidth()
     {
-        var laid = layout.Lay("aaaa\nb", 10, 100, 100, TextAlign.UpperCenter);
+        var laid = layout.Lay("aaaa\nb", 10, 100, 100, TextAnchor.UpperCenter);
 
         Assert.Equal([30f, 45f], laid.Lines.Select(l => l.X));
         Assert.Equal([12f, 27f], laid.Lines.Select(l => l.BaselineY));
@@ -108,15 +109,15 @@ public sealed class TextLayoutTests
     [Fact]
     public void SpacesAdvanceThePenButAreNotGlyphs()
     {
-        var laid = layout.Lay("a b\u3000c", 10, 1000, 100, TextAlign.UpperLeft);
+        var laid = layout.Lay("a b\u3000c", 10, 1000, 100, TextAnchor.UpperLeft);
 
         Assert.Equal([('a', 0f), ('b', 20f), ('c', 50f)], laid.Glyphs.Select(g => ((char)g.Codepoint, g.X)));
     }
 
     [Theory]
-    [InlineData(TextAlign.MiddleCenter, -25, 19.5)]
-    [InlineData(TextAlign.LowerRight, -50, 27)]
-    public void UnwrappedTextWiderThanTheBoxOverflowsFromItsAnchor(TextAlign align, float x, float baseline)
+    [InlineData(TextAnchor.MiddleCenter, -25, 19.5)]
+    [InlineData(TextAnchor.LowerRight, -50, 27)]
+    public void UnwrappedTextWiderThanTheBoxOverflowsFromItsAnchor(TextAnchor align, float x, float baseline)
     {
         var laid = layout.Lay("abcdefghij", 10, 50, 30, align);
 
@@ -126,10 +127,10 @@ public sealed class TextLayoutTests
     }
 
     [Theory]
-    [InlineData(TextAlign.UpperLeft, 12)]
-    [InlineData(TextAlign.MiddleLeft, -3)]
-    [InlineData(TextAlign.LowerLeft, -18)]
-    public void TextTallerThanTheBoxOverflowsVerticallyFromItsAnchor(TextAlign align, float firstBaseline)
+    [InlineData(TextAnchor.UpperLeft, 12)]
+    [InlineData(TextAnchor.MiddleLeft, -3)]
+    [InlineData(TextAnchor.LowerLeft, -18)]
+    public void TextTallerThanTheBoxOverflowsVerticallyFromItsAnchor(TextAnchor align, float firstBaseline)
     {
         var laid = layout.Lay("a\nb\nc\nd", 10, 100, 30, align, wrap: true);
 
@@ -145,21 +146,21 @@ public sealed class TextLayoutTests
     [InlineData("ab abcdefg", true, 75, 100, 20, 10)] // 11 px would break the long word
     public void BestFitKeepsTheLargestSizeThatFits(string text, bool wrap, float width, float height, float size, int expected)
     {
-        var laid = layout.Lay(text, size, width, height, TextAlign.UpperLeft, wrap, bestFit: true, minSizePx: 4);
+        var laid = layout.Lay(text, size, width, height, TextAnchor.UpperLeft, wrap, bestFit: true, minSizePx: 4);
 
         Assert.Equal(expected, laid.SizePx);
         Assert.True(laid.Fits);
         Assert.True(laid.Height <= height && laid.Width <= width);
         if (expected < size)
         {
-            Assert.False(layout.Lay(text, expected + 1, width, height, TextAlign.UpperLeft, wrap).Fits);
+            Assert.False(layout.Lay(text, expected + 1, width, height, TextAnchor.UpperLeft, wrap).Fits);
         }
     }
 
     [Fact]
     public void BestFitStopsAtTheMinimumWhenNothingFits()
     {
-        var laid = layout.Lay("aaa bbb", 20, 5, 5, TextAlign.UpperLeft, wrap: true, bestFit: true, minSizePx: 4);
+        var laid = layout.Lay("aaa bbb", 20, 5, 5, TextAnchor.UpperLeft, wrap: true, bestFit: true, minSizePx: 4);
 
         Assert.Equal(4, laid.SizePx);
         Assert.False(laid.Fits);
@@ -168,8 +169,8 @@ public sealed class TextLayoutTests
     [Fact]
     public void FractionalSizesRoundToWholePixels()
     {
-        Assert.Equal(13, layout.Lay("a", 12.6f, 100, 100, TextAlign.UpperLeft).SizePx);
-        Assert.Equal(1, layout.Lay("a", 0.2f, 100, 100, TextAlign.UpperLeft).SizePx);
+        Assert.Equal(13, layout.Lay("a", 12.6f, 100, 100, TextAnchor.UpperLeft).SizePx);
+        Assert.Equal(1, layout.Lay("a", 0.2f, 100, 100, TextAnchor.UpperLeft).SizePx);
     }
 
     private static string[] Lines(string text, LaidOutText laid)
