@@ -5,59 +5,57 @@ namespace Wraithwatch.Engine.Services;
 /// <summary>Loading: a delay, then a fill with one of the house creatives or a failure, and the retries after one.</summary>
 public sealed partial class HouseAdNetwork
 {
-    private void LoadRewarded()
-    {
-        Rewarded = AdState.Loading;
-        Load(info =>
+    private void LoadRewarded() => LoadRetrying(
+        "rewarded_video",
+        rewardedRetry,
+        state => Rewarded = state,
+        () => Rewarded,
+        info =>
         {
-            Rewarded = AdState.Ready;
             rewardedInfo = info;
-            rewardedRetry = Settings.RetryDelay;
             AnnounceRewarded(true);
-        }, _ =>
-        {
-            Rewarded = AdState.Idle;
-            AnnounceRewarded(false);
+        },
+        _ => AnnounceRewarded(false));
 
-            // Like any network, it keeps trying to have a video ready, a little less often each time.
-            After(rewardedRetry, () =>
-            {
-                if (Rewarded == AdState.Idle)
-                {
-                    LoadRewarded();
-                }
-            });
-            rewardedRetry = Backoff(rewardedRetry);
-        }, "rewarded_video");
-    }
-
-    private void LoadBannerNow()
-    {
-        Banner = AdState.Loading;
-        Load(info =>
+    private void LoadBannerNow() => LoadRetrying(
+        "banner",
+        bannerRetry,
+        state => Banner = state,
+        () => Banner,
+        info =>
         {
-            Banner = AdState.Ready;
             bannerInfo = info;
-            bannerRetry = Settings.RetryDelay;
             layer?.Refresh();
             Post(() => Deliver(BannerLoaded, h => h(info)));
+        },
+        error => Post(() => Deliver(BannerLoadFailed, h => h(error))));
+
+    /// <summary>
+    /// A slot's load (the video's or the banner's): a fill makes it ready; a failure leaves it
+    /// idle and, like any network, tries again a little less often each time, unless the slot
+    /// was loaded meanwhile.
+    /// </summary>
+    private void LoadRetrying(string adUnit, RetryBackoff retry, Action<AdState> set, Func<AdState> state, Action<AdInfo> filled, Action<AdError> failed)
+    {
+        set(AdState.Loading);
+        Load(info =>
+        {
+            set(AdState.Ready);
+            retry.Reset();
+            filled(info);
         }, error =>
         {
-            Banner = AdState.Idle;
-            Post(() => Deliver(BannerLoadFailed, h => h(error)));
-            After(bannerRetry, () =>
+            set(AdState.Idle);
+            failed(error);
+            After(retry.Next(), () =>
             {
-                if (Banner == AdState.Idle)
+                if (state() == AdState.Idle)
                 {
-                    LoadBannerNow();
+                    LoadRetrying(adUnit, retry, set, state, filled, failed);
                 }
             });
-            bannerRetry = Backoff(bannerRetry);
-        }, "banner");
+        }, adUnit);
     }
-
-    /// <summary>The wait before the next retry: twice this one, at least a second and at most <see cref="MaxRetryDelay"/>.</summary>
-    private static float Backoff(float retry) => MathF.Min(MaxRetryDelay, MathF.Max(1f, retry * 2f));
 
     /// <summary>A load: after a random delay it fills with one of the house creatives, or fails.</summary>
     private void Load(Action<AdInfo> filled, Action<AdError> failed, string adUnit)

@@ -17,8 +17,6 @@ public sealed partial class HouseAdNetwork : IAdvertisingSdk, IWorldAttached
     /// <summary>The advertising canvas's sorting order: above every canvas of the game.</summary>
     public const int LayerOrder = 10_000;
 
-    private const float MaxRetryDelay = 300f;
-
     private static readonly AdPlacement RewardedPlacement = new("DefaultRewardedVideo", "Virtual Item", 1);
 
     private readonly IMainThreadDispatcher dispatcher;
@@ -29,8 +27,8 @@ public sealed partial class HouseAdNetwork : IAdvertisingSdk, IWorldAttached
     private bool startDelivered;
     private double clock;
     private int creatives;
-    private float rewardedRetry;
-    private float bannerRetry;
+    private readonly RetryBackoff rewardedRetry;
+    private readonly RetryBackoff bannerRetry;
     private bool? rewardedAnnounced;
     private AdInfo? rewardedInfo;
     private AdInfo? bannerInfo;
@@ -51,8 +49,8 @@ public sealed partial class HouseAdNetwork : IAdvertisingSdk, IWorldAttached
         this.dispatcher = dispatcher;
         this.log = log;
         random = new Random(seed);
-        rewardedRetry = settings.RetryDelay;
-        bannerRetry = settings.RetryDelay;
+        rewardedRetry = new RetryBackoff(settings.RetryDelay);
+        bannerRetry = new RetryBackoff(settings.RetryDelay);
     }
 
     /// <inheritdoc/>
