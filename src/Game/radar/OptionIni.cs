@@ -41,7 +41,6 @@ public sealed class OptionIni : Component, IOptionPanel, IFilterRelabel
     /// <summary>0 Negative, 1 Thermal, 2 Night vision; any other number applies nothing.</summary>
     public int num;
 
-    ILanguageSource? IOptionPanel.Texts => alt;
 
     /// <summary>Initialises the music switch and labels the current filter (the filter itself is applied by <see cref="setVision"/>).</summary>
     public void Initialized()

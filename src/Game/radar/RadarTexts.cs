@@ -1,3 +1,5 @@
+using Wraithwatch.Game.Localisation;
+
 namespace Wraithwatch.Game.Radar;
 
 /// <summary>
@@ -7,32 +9,35 @@ namespace Wraithwatch.Game.Radar;
 /// </summary>
 public static class RadarTexts
 {
-    private static readonly string[] DetectedText = ["ОБНАРУЖЕН ПРИЗРАК!", "APPARITION DETECTED!", "霊を検知！"];
-    private static readonly string[] HeadingWord = ["Курс", "Heading", "方位"];
-    private static readonly string[] BearingWord = ["Пеленг", "Bearing", "方角"];
-    private static readonly string[] SignalWord = ["Сигнал", "Signal", "信号"];
+    private static readonly Wording DetectedText = new("ОБНАРУЖЕН ПРИЗРАК!", "APPARITION DETECTED!", "霊を検知！");
+    private static readonly Wording HeadingWord = new("Курс", "Heading", "方位");
+    private static readonly Wording BearingWord = new("Пеленг", "Bearing", "方角");
+    private static readonly Wording SignalWord = new("Сигнал", "Signal", "信号");
 
-    private static readonly string[][] Points =
+    private static readonly Wording[] Points =
     [
-        ["С", "СВ", "В", "ЮВ", "Ю", "ЮЗ", "З", "СЗ"],
-        ["N", "NE", "E", "SE", "S", "SW", "W", "NW"],
-        ["北", "北東", "東", "南東", "南", "南西", "西", "北西"],
+        new("С", "N", "北"),
+        new("СВ", "NE", "北東"),
+        new("В", "E", "東"),
+        new("ЮВ", "SE", "南東"),
+        new("Ю", "S", "南"),
+        new("ЮЗ", "SW", "南西"),
+        new("З", "W", "西"),
+        new("СЗ", "NW", "北西"),
     ];
 
     /// <summary>The status while an apparition is shown.</summary>
-    public static string Detected(int language) => DetectedText[Index(language)];
+    public static string Detected(int language) => DetectedText.In(language);
 
     /// <summary>The word before the heading.</summary>
-    public static string Heading(int language) => HeadingWord[Index(language)];
+    public static string Heading(int language) => HeadingWord.In(language);
 
     /// <summary>The word before the bearing to the blip.</summary>
-    public static string Bearing(int language) => BearingWord[Index(language)];
+    public static string Bearing(int language) => BearingWord.In(language);
 
     /// <summary>The word before the signal strength.</summary>
-    public static string Signal(int language) => SignalWord[Index(language)];
+    public static string Signal(int language) => SignalWord.In(language);
 
     /// <summary>The compass point of a heading in whole degrees (0 the room's ahead, 90 to its right).</summary>
-    public static string Point(int language, int degrees) => Points[Index(language)][(((degrees % 360) + 360 + 22) % 360) / 45];
-
-    private static int Index(int language) => language is 0 or 1 ? language : 2;
+    public static string Point(int language, int degrees) => Points[(((degrees % 360) + 360 + 22) % 360) / 45].In(language);
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
 using Wraithwatch.Game.Economy;
+using Wraithwatch.Game.Localisation;
 using Wraithwatch.Game.Shell;
 
 namespace Wraithwatch.Game.Roulette;
@@ -30,6 +31,9 @@ public sealed class Koleso : Component, IUpdatable
 
     /// <summary>The wallet: skulls and free spins.</summary>
     public Player pl = null!;
+
+    /// <summary>The text tables, for the language of the free spins' prefix; Russian while unset.</summary>
+    public ILanguageSource? Language;
 
     /// <summary>Skulls per paid spin.</summary>
     public int costStart;
@@ -121,7 +125,7 @@ public sealed class Koleso : Component, IUpdatable
         if (pl.HasFreeSpin())
         {
             free = true;
-            costtext.Value = FreePrefix(LanguageId()) + pl.GetCountFreeSpin().ToString(CultureInfo.InvariantCulture);
+            costtext.Value = FreePrefix.For(Language) + pl.GetCountFreeSpin().ToString(CultureInfo.InvariantCulture);
         }
         else
         {
@@ -269,12 +273,5 @@ public sealed class Koleso : Component, IUpdatable
     private int Prize(int sector) => (int)AllAngleWinSkulls[sector];
 
     // "無料": free of charge ("自由" would be freedom).
-    private static string FreePrefix(int language) => language switch
-    {
-        0 => "бесплатно x",
-        1 => "free x",
-        _ => "無料 x",
-    };
-
-    private int LanguageId() => pl.options.GetComponent<ILanguageSource>()?.getIDLANGUAGE() ?? 0;
+    private static readonly Wording FreePrefix = new("бесплатно x", "free x", "無料 x");
 }

@@ -18,17 +18,10 @@ public static partial class MainScene
         shade.GameObject.Top(470, 980, 130);
         var text = kit.Label(shade.GameObject, "Text", "", Theme.MinTextSize, TextAnchor.MiddleCenter, Theme.Ash);
         text.GameObject.Fill(30, 10, 30, 10);
-        shade.GameObject.AddComponent(new LanguageLabel
-        {
-            Alt = w.Texts,
-            Label = text,
-            Texts =
-            [
-                "Веб-камера не найдена: вокруг виртуальная комната. Камеру выбирает ключ --camera.",
-                "No webcam found: this is a virtual room. Choose a camera with --camera.",
-                "ウェブカメラが見つかりません。仮想の部屋を表示中。カメラは --camera で選べます。",
-            ],
-        });
+        w.Follow(text, new(
+            "Веб-камера не найдена: вокруг виртуальная комната. Камеру выбирает ключ --camera.",
+            "No webcam found: this is a virtual room. Choose a camera with --camera.",
+            "ウェブカメラが見つかりません。仮想の部屋を表示中。カメラは --camera で選べます。"));
         shade.GameObject.AddComponent(new CameraNotice { Radar = w.Radar, Fading = [shade, text] });
     }
 }

@@ -16,12 +16,7 @@ public static partial class MainScene
         var (row, recenter) = w.Made.Recenter.Value;
         var label = w.Kit.Label(row, "Recentred", "", Theme.MinTextSize, TextAnchor.MiddleLeft, Theme.Phosphor, glow: true);
         label.GameObject.Anchor(0, 0.5f, OptionBandWidth - 300, OptionBandHeight, 290);
-        label.GameObject.AddComponent(new LanguageLabel
-        {
-            Alt = w.Texts,
-            Label = label,
-            Texts = ["Радар выровнен по взгляду", "Radar re-centred on your view", "レーダーを今の向きに合わせました"],
-        });
+        w.Follow(label, new("Радар выровнен по взгляду", "Radar re-centred on your view", "レーダーを今の向きに合わせました"));
         label.GameObject.SetActive(false);
         recenter.OnClick.AddListener(row.AddComponent(new BriefNote { Note = label.GameObject }).Show);
     }

@@ -44,6 +44,14 @@ public static partial class MainScene
             return label;
         }
 
+        /// <summary>A label of the game's own words, not in the language files: it follows the language, empty until it first shows.</summary>
+        public Text Follow(Text label, Wording words)
+        {
+            label.Value = "";
+            label.GameObject.AddComponent(new LanguageLabel { Language = Texts, Label = label, Words = words });
+            return label;
+        }
+
         /// <summary>Runs <paramref name="join"/> once every builder has run: the place to read what other builders made.</summary>
         public void Join(Action join) => joins.Add(join);
 

@@ -12,12 +12,12 @@ public static partial class MainScene
     {
         var (kit, options) = (w.Kit, w.Options);
         var row = new GameObject("ProgressRow", screen, ui: true).Top(top, OptionBandWidth, 120);
-        var save = kit.TextButton(row, "SaveProgress", ProgressTexts.SaveCaption[0], options.SaveProgress);
+        var save = kit.TextButton(row, "SaveProgress", ProgressTexts.SaveCaption.Russian, options.SaveProgress);
         save.GameObject.Anchor(0, 0.5f, 420, 110);
-        Follow(UiKit.CaptionOf(save), w, ProgressTexts.SaveCaption);
-        var restore = kit.TextButton(row, "RestoreProgress", ProgressTexts.RestoreCaption[0], options.RestoreProgress);
+        w.Follow(UiKit.CaptionOf(save), ProgressTexts.SaveCaption);
+        var restore = kit.TextButton(row, "RestoreProgress", ProgressTexts.RestoreCaption.Russian, options.RestoreProgress);
         restore.GameObject.Anchor(1, 0.5f, 420, 110);
-        Follow(UiKit.CaptionOf(restore), w, ProgressTexts.RestoreCaption);
+        w.Follow(UiKit.CaptionOf(restore), ProgressTexts.RestoreCaption);
     }
 
     /// <summary>
@@ -31,24 +31,17 @@ public static partial class MainScene
         var panel = kit.Panel(w.Overlay, "ProgressPanel", Theme.Dimmer).GameObject.Fill();
         var box = kit.Frame(panel, "Box");
         var m = new Column(kit, box.GameObject, 110, MessageInner);
-        Follow(m.Text("Title", ProgressTexts.Title[0], Theme.HeadingSize, Theme.Phosphor, glow: true), w, ProgressTexts.Title);
+        w.Follow(m.Text("Title", ProgressTexts.Title.Russian, Theme.HeadingSize, Theme.Phosphor, glow: true), ProgressTexts.Title);
         options.ProgressText = m.Text("ProgressText", "", Theme.SmallSize, field: true);
         options.ProgressText.GameObject.RectTransform.SizeDelta = options.ProgressText.GameObject.RectTransform.SizeDelta with { Y = 260 };
         m.Space(120);
-        var confirm = m.Button("ConfirmRestoreProgress", ProgressTexts.ConfirmCaption[0], options.ConfirmRestoreProgress, danger: true);
-        Follow(UiKit.CaptionOf(confirm), w, ProgressTexts.ConfirmCaption);
+        var confirm = m.Button("ConfirmRestoreProgress", ProgressTexts.ConfirmCaption.Russian, options.ConfirmRestoreProgress, danger: true);
+        w.Follow(UiKit.CaptionOf(confirm), ProgressTexts.ConfirmCaption);
         options.ConfirmRestore = confirm.GameObject;
         box.GameObject.Center(MessageWidth, m.Cursor + 40);
         kit.CloseButton(box.GameObject, "CloseProgress", options.CloseProgress).GameObject.Anchor(1, 1, 110, 110, -20, -20);
         options.ProgressPanel = panel;
         panel.SetActive(false);
         return panel;
-    }
-
-    /// <summary>A label of our own words that follows the language; empty until it first shows.</summary>
-    private static void Follow(Text label, Wiring w, string[] texts)
-    {
-        label.Value = "";
-        label.GameObject.AddComponent(new LanguageLabel { Alt = w.Texts, Label = label, Texts = texts });
     }
 }

@@ -13,22 +13,16 @@ public static partial class MainScene
         var kit = w.Kit;
         var panel = kit.Panel(w.Overlay, "QuitQuestion", Theme.Dimmer).GameObject.Fill();
         var box = kit.Frame(panel, "Box").GameObject.Center(860, 470);
-        Words(kit.Label(box, "Title", "", Theme.HeadingSize, color: Theme.Phosphor, glow: true), "Выйти из игры?", "Quit the game?", "ゲームを終了しますか？").GameObject.Band(50, 110, 40);
-        Words(kit.Label(box, "Text", "", Theme.SmallSize, color: Theme.Ash), "Esc — вернуться к радару", "Esc: back to the radar", "Esc：レーダーに戻る").GameObject.Band(160, 70, 40);
+        w.Follow(kit.Label(box, "Title", "", Theme.HeadingSize, color: Theme.Phosphor, glow: true), new("Выйти из игры?", "Quit the game?", "ゲームを終了しますか？")).GameObject.Band(50, 110, 40);
+        w.Follow(kit.Label(box, "Text", "", Theme.SmallSize, color: Theme.Ash), new("Esc — вернуться к радару", "Esc: back to the radar", "Esc：レーダーに戻る")).GameObject.Band(160, 70, 40);
         var question = w.Overlay.AddComponent(new QuitQuestion { Panel = panel, Click = w.Options.Click });
         var quit = kit.TextButton(box, "QuitGame", "", question.QuitGame, danger: true);
         quit.GameObject.Anchor(0, 0, 340, Theme.ButtonHeight, 60, 50);
-        Words(UiKit.CaptionOf(quit), "Выйти", "Quit", "終了");
+        w.Follow(UiKit.CaptionOf(quit), new("Выйти", "Quit", "終了"));
         var stay = kit.TextButton(box, "KeepPlaying", "", question.KeepPlaying);
         stay.GameObject.Anchor(1, 0, 340, Theme.ButtonHeight, -60, 50);
-        Words(UiKit.CaptionOf(stay), "Остаться", "Keep playing", "続ける");
+        w.Follow(UiKit.CaptionOf(stay), new("Остаться", "Keep playing", "続ける"));
         panel.SetActive(false);
         w.Options.Quit = question;
-
-        Text Words(Text label, params string[] texts)
-        {
-            label.GameObject.AddComponent(new LanguageLabel { Alt = w.Texts, Label = label, Texts = texts });
-            return label;
-        }
     }
 }

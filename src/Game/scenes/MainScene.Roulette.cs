@@ -36,6 +36,7 @@ public static partial class MainScene
         var koleso = new Koleso
         {
             pl = w.Player,
+            Language = w.Texts,
             costStart = WheelSectors.SpinPrice,
             AllAngle = [.. WheelSectors.Angles],
             AllAngleChanse = [.. WheelSectors.Rarity],

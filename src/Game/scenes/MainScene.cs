@@ -97,6 +97,7 @@ public static partial class MainScene
 
         var overlay = Canvas.Create(scene, "Canvas", CanvasLayer.Overlay).GameObject;
         var texts = new ALLTEXT();
+        options.Language = texts;
         var hint = overlay.AddComponent(new HintMemory());
         var wiring = new Wiring(kit, overlay, options, player, radar, texts, picture, thermal, hint);
         BuildOverlay(wiring, reversed);

@@ -1,3 +1,5 @@
+using Wraithwatch.Game.Localisation;
+
 namespace Wraithwatch.Game.Shell;
 
 /// <summary>
@@ -47,13 +49,11 @@ public sealed partial class Options
         CloseGlobalMessage();
     }
 
+    private static readonly Wording NoInternetText = new("Проверьте подключение к Интернету", "Check your internet connection", "インターネット接続を​確認してください");
+    private static readonly Wording RefreshCaption = new("Обновить", "Refresh", "リフレッシュ");
+
     /// <summary>The no-internet message and its button caption for a language id; any id but 0 and 1 gives Japanese.</summary>
-    public static (string Text, string Button) NoInternetTexts(int language) => language switch
-    {
-        0 => ("Проверьте подключение к Интернету", "Обновить"),
-        1 => ("Check your internet connection", "Refresh"),
-        _ => ("インターネット接続を​確認してください", "リフレッシュ"),
-    };
+    public static (string Text, string Button) NoInternetTexts(int language) => (NoInternetText.In(language), RefreshCaption.In(language));
 
     private void TickInternetWatchdog()
     {
@@ -66,6 +66,6 @@ public sealed partial class Options
         }
     }
 
-    /// <summary>The language of the text tables, reached through the option panel; Russian while none is wired.</summary>
-    private int LanguageId() => optin?.Texts?.getIDLANGUAGE() ?? 0;
+    /// <summary>The language of the text tables; Russian while none is wired.</summary>
+    private int LanguageId() => Language?.getIDLANGUAGE() ?? ALLTEXT.Russian;
 }

@@ -65,8 +65,11 @@ public sealed partial class Options : Component, IUpdatable
     /// <summary>Reached by the advert controller through the hub; this component never calls it.</summary>
     public AnalyticsRecorder? analytics;
 
-    /// <summary>The option panel's initialiser; also the way to the current language.</summary>
+    /// <summary>The option panel's initialiser.</summary>
     public IOptionPanel? optin;
+
+    /// <summary>The text tables, for the current language of the messages this controller writes; Russian while unset.</summary>
+    public ILanguageSource? Language;
 
     public Text volumetxt = null!;
 

@@ -1,4 +1,5 @@
 using Wraithwatch.Game.Economy;
+using Wraithwatch.Game.Localisation;
 
 namespace Wraithwatch.Game.Shell;
 
@@ -6,16 +7,16 @@ namespace Wraithwatch.Game.Shell;
 public static class ProgressTexts
 {
     /// <summary>The options screen's save control.</summary>
-    public static readonly string[] SaveCaption = ["Сохранить прогресс", "Save progress", "進行状況を保存"];
+    public static readonly Wording SaveCaption = new("Сохранить прогресс", "Save progress", "進行状況を保存");
 
     /// <summary>The options screen's restore control.</summary>
-    public static readonly string[] RestoreCaption = ["Восстановить прогресс", "Restore progress", "進行状況を復元"];
+    public static readonly Wording RestoreCaption = new("Восстановить прогресс", "Restore progress", "進行状況を復元");
 
     /// <summary>The progress message's title.</summary>
-    public static readonly string[] Title = ["ПРОГРЕСС", "PROGRESS", "進行状況"];
+    public static readonly Wording Title = new("ПРОГРЕСС", "PROGRESS", "進行状況");
 
     /// <summary>The progress message's confirm control.</summary>
-    public static readonly string[] ConfirmCaption = ["Восстановить", "Restore", "復元する"];
+    public static readonly Wording ConfirmCaption = new("Восстановить", "Restore", "復元する");
 
     public static string Saved(int language) => Pick(language, "Прогресс сохранён. Его можно восстановить позже, даже на другом компьютере.", "Progress saved. You can restore it later, even on another computer.", "進行状況を保存しました。あとで、別のパソコンでも復元できます。");
 
@@ -39,10 +40,5 @@ public static class ProgressTexts
         _ => Pick(language, "в нём числа или ключи, которых в игре быть не может.", "it holds numbers or keys no game could have.", "ゲームではありえない数値やキーが入っています。"),
     };
 
-    private static string Pick(int language, string ru, string en, string ja) => language switch
-    {
-        0 => ru,
-        1 => en,
-        _ => ja,
-    };
+    private static string Pick(int language, string ru, string en, string ja) => new Wording(ru, en, ja).In(language);
 }

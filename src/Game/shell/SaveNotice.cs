@@ -1,5 +1,6 @@
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game.Localisation;
 
 namespace Wraithwatch.Game.Shell;
 
@@ -14,13 +15,11 @@ public sealed class SaveNotice : Component, IUpdatable
     /// <summary>How long the notice stays, in unscaled seconds, so that it also shows under a modal screen.</summary>
     public const float ShowSeconds = 6f;
 
-    /// <summary>The notice by language id: English for 1, Russian for 0, Japanese for any other.</summary>
-    public static readonly IReadOnlyList<string> Texts =
-    [
+    /// <summary>The notice in the three languages.</summary>
+    public static readonly Wording Notice = new(
         "Прогресс не удаётся сохранить. Игра продолжается и сохранит его, как только диск освободится.",
         "Progress cannot be saved. The game goes on and saves it as soon as the disk allows.",
-        "進行状況を保存できません。ゲームは続行し、ディスクが使えるようになり次第保存します。",
-    ];
+        "進行状況を保存できません。ゲームは続行し、ディスクが使えるようになり次第保存します。");
 
     /// <summary>The current language; Russian while unset.</summary>
     public ILanguageSource? Language;
@@ -35,14 +34,6 @@ public sealed class SaveNotice : Component, IUpdatable
     public float TimeLeft;
 
     private bool failing;
-
-    /// <summary>The notice in language <paramref name="id"/>.</summary>
-    public static string TextFor(int id) => id switch
-    {
-        1 => Texts[1],
-        0 => Texts[0],
-        _ => Texts[2],
-    };
 
     protected override void Awake() => Panel.SetActive(false);
 
@@ -62,7 +53,7 @@ public sealed class SaveNotice : Component, IUpdatable
         }
 
         // Kept in step with the language, which the player may switch while it shows.
-        Label.Value = TextFor(Language?.getIDLANGUAGE() ?? 0);
+        Label.Value = Notice.For(Language);
         TimeLeft -= Time.UnscaledDeltaTime;
         if (TimeLeft <= 0f)
         {

@@ -87,7 +87,7 @@ public sealed class FullDiskTests
         Assert.Equal(ALLTEXT.English, texts.getIDLANGUAGE());
         Assert.True(store.HasUnsavedChanges);
         Assert.True(notice.Panel.ActiveInHierarchy);
-        Assert.Equal(SaveNotice.Texts[ALLTEXT.English], notice.Label.Value);
+        Assert.Equal(SaveNotice.Notice.English, notice.Label.Value);
 
         host.Wait(SaveNotice.ShowSeconds + 1);
         Assert.False(notice.Panel.ActiveSelf);

@@ -65,7 +65,7 @@ public sealed class MainSceneTextTests
     [InlineData(2)]
     public void Away_from_Russian_no_label_of_the_game_is_left_in_Russian(int language)
     {
-        var game = GameFixture.InLanguage(language, online: false, wire: WatchdogReadsTheLanguage);
+        var game = GameFixture.InLanguage(language, online: false);
 
         // Three seconds offline: the watchdog writes the texts of message 11 too.
         game.Host.Wait(3.5);
@@ -98,13 +98,6 @@ public sealed class MainSceneTextTests
         Assert.False(game.Shown("FirstSelect"));
         Assert.True(game.Shown("GMOptions"));
         Assert.Equal("SETTINGS", game.LabelAt("GMOptions/TitleBar/Title"));
-    }
-
-    /// <summary>The watchdog asks the filter selector for the text tables: a panel that only hands them over stands in for the selector, so the test sees the watchdog's message alone.</summary>
-    private static void WatchdogReadsTheLanguage(Scene scene)
-    {
-        var hub = scene.Find("Hub")!;
-        hub.GetComponent<Game.Shell.Options>()!.optin = new TextsOnlyPanel(hub.GetComponent<ALLTEXT>()!);
     }
 
     /// <summary>Every label under <paramref name="root"/>, but those of the developers' radar debug panel and of the picker's own language names.</summary>

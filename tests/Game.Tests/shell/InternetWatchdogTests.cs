@@ -55,7 +55,7 @@ public sealed class InternetWatchdogTests
     public void The_message_speaks_the_current_language(int language, string text, string button)
     {
         var panel = new OptionPanelSpy(language);
-        var game = new GameFixture(online: false, wire: s => s.Find("Hub")!.GetComponent<Options>()!.optin = panel).Start();
+        var game = new GameFixture(online: false, wire: s => s.Find("Hub")!.GetComponent<Options>()!.Language = panel).Start();
 
         game.Wait(3.5);
 

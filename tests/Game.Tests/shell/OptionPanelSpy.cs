@@ -9,8 +9,6 @@ public sealed class OptionPanelSpy(int language) : IOptionPanel, ILanguageSource
 
     public int Language { get; set; } = language;
 
-    public ILanguageSource? Texts => this;
-
     public void Initialized() => Initializations++;
 
     public int getIDLANGUAGE() => Language;
