@@ -47,6 +47,9 @@ public sealed record GameOptions
 
     /// <summary>Where photos and screenshots go (<c>--photos-dir</c>), or null for the player's pictures folder.</summary>
     public string? PhotosDir { get; init; }
+
+    /// <summary>Write the encounter journal to this file as CSV, then exit.</summary>
+    public string? ExportJournal { get; init; }
 }
 
 /// <summary>A window size such as 540x960.</summary>

@@ -70,6 +70,10 @@ public static class Launcher
 
         using var log = new FileDebugLog(dataDir, o.Verbose);
         log.Log($"Wraithwatch starting; data folder {dataDir}.");
+        if (o.ExportJournal != null)
+        {
+            return JournalStore.Export(dataDir, o.ExportJournal, log);
+        }
 
         // Loading SQLite's native library and opening the file take about as long as making the
         // window, the system's fonts are found by asking fontconfig, and the sound device needs no
@@ -188,7 +192,10 @@ public static class Launcher
         var network = new NetworkReachability { ForcedOffline = o.Offline };
         var gyro = Gyro(o);
         var view = new ViewSource();
-        var services = Services(o, dataDir, prefs, log, network, gyro ?? (IGyroscope)new NoGyroscope(), new SilentAudio(), new RecordingGraphics(), new FixedScreen(o.Window.Width, o.Window.Height), new MainThreadDispatcher(), view);
+        var journal = JournalStore.Open(dataDir, log);
+        using var closeJournal = journal as IDisposable;
+        var services = Services(o, dataDir, prefs, log, network, gyro ?? (IGyroscope)new NoGyroscope(), new SilentAudio(), new RecordingGraphics(), new FixedScreen(o.Window.Width, o.Window.Height), new MainThreadDispatcher(), view)
+            with { Journal = journal };
         var dt = o.FixedDt ?? 1f / 60f;
         var host = new HeadlessHost(services, WraithwatchGame.Install, dt, reachable => network.Override = reachable);
         view.World = host.World;
@@ -210,9 +217,11 @@ public static class Launcher
         var graphics = new RaylibGraphics(ResourceRoot, log);
         var view = new ViewSource();
         var screen = new RaylibScreen();
+        var journal = JournalStore.Open(dataDir, log);
+        using var closeJournal = journal as IDisposable;
         var capture = new WindowViewCapture();
         var services = Services(o, dataDir, prefs, log, network, gyro ?? (IGyroscope)new NoGyroscope(), audio, graphics, screen, new MainThreadDispatcher(), view)
-            with { TextMeasure = new WindowTextMeasure(text, screen), ViewCapture = capture };
+            with { TextMeasure = new WindowTextMeasure(text, screen), ViewCapture = capture, Journal = journal };
         var world = new World(services);
         view.World = world;
         WraithwatchGame.Install(world);

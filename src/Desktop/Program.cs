@@ -97,11 +97,12 @@ public static class Program
                 r.AddError("--photos-dir expects a folder, not an empty name.");
             }
         });
+        var exportJournal = new Option<string?>("--export-journal") { Description = "Write the data folder's encounter journal to this file as CSV, then exit" };
         var importProgress = new Option<string?>("--import-progress") { Description = "Apply the progress in this file to the data folder, then exit (2 when the file is refused)" };
 
         var root = new RootCommand("Wraithwatch: a paranormal radar for your computer.")
         {
-            dataDir, window, fullscreen, camera, noGyro, offline, seed, fixedDt, frames, headless, script, screenshot, verbose, font, exportProgress, importProgress, frameStats, photosDir,
+            dataDir, window, fullscreen, camera, noGyro, offline, seed, fixedDt, frames, headless, script, screenshot, verbose, font, exportProgress, importProgress, frameStats, photosDir, exportJournal,
         };
         var ads = AdsOption.Create();
         root.Options.Add(ads);
@@ -126,6 +127,7 @@ public static class Program
             ImportProgress = result.GetValue(importProgress),
             FrameStats = result.GetValue(frameStats),
             PhotosDir = result.GetValue(photosDir),
+            ExportJournal = result.GetValue(exportJournal),
         }));
         return root.Parse(args).Invoke();
     }

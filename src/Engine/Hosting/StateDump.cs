@@ -50,6 +50,7 @@ public static class StateDump
         }
 
         w.WriteEndObject();
+        WriteJournal(w, world.Services.Journal);
         w.WriteStartArray("objects");
         foreach (var scene in world.Scenes.Loaded)
         {
@@ -61,6 +62,52 @@ public static class StateDump
 
         w.WriteEndArray();
         w.WriteEndObject();
+    }
+
+    /// <summary>The encounter journal's entries, newest first, with what each kind has.</summary>
+    private static void WriteJournal(Utf8JsonWriter w, Platform.IJournal journal)
+    {
+        w.WriteStartArray("journal");
+        foreach (var e in journal.Entries)
+        {
+            w.WriteStartObject();
+            w.WriteNumber("id", e.Id);
+            w.WriteString("kind", e.Kind.ToString().ToLowerInvariant());
+            w.WriteString("time", Services.SqliteJournal.Stamp(e.Time));
+            if (e.Bearing is float b)
+            {
+                w.WriteNumber("bearing", b);
+            }
+
+            if (e.Filter is int f)
+            {
+                w.WriteNumber("filter", f);
+            }
+
+            if (e.SeenAt is { } seen)
+            {
+                w.WriteString("seenAt", Services.SqliteJournal.Stamp(seen));
+            }
+
+            if (e.File != null)
+            {
+                w.WriteString("file", e.File);
+            }
+
+            if (e.Text != null)
+            {
+                w.WriteString("text", e.Text);
+            }
+
+            if (e.Value is double v && double.IsFinite(v))
+            {
+                w.WriteNumber("value", v);
+            }
+
+            w.WriteEndObject();
+        }
+
+        w.WriteEndArray();
     }
 
     private static void WriteTree(Utf8JsonWriter w, GameObject go)

@@ -45,6 +45,9 @@ public sealed record PlatformServices
     /// <summary>Where photos and screenshots are written; a folder under the temporary folder unless the host gives the player's.</summary>
     public Services.PhotoFolder Photos { get; init; } = new(Path.Combine(Path.GetTempPath(), "wraithwatch-photos"));
 
+    /// <summary>The encounter journal; kept in memory unless the host gives the data folder's.</summary>
+    public IJournal Journal { get; init; } = new Services.MemoryJournal();
+
     /// <summary>Runs work from other threads on the main thread.</summary>
     public required IMainThreadDispatcher Dispatcher { get; init; }
 

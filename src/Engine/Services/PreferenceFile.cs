@@ -2,6 +2,7 @@ using System.Globalization;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 using Wraithwatch.Engine.Platform;
+using static Wraithwatch.Engine.Services.SqliteFiles;
 
 namespace Wraithwatch.Engine.Services;
 
@@ -33,9 +34,6 @@ internal static class PreferenceFile
 
     private const string CreateTable =
         "CREATE TABLE prefs(key TEXT PRIMARY KEY, kind INTEGER NOT NULL, value NOT NULL)";
-
-    /// <summary>The files SQLite keeps beside a database; they belong to it and move with it.</summary>
-    private static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];
 
     /// <summary>Opens the file at <paramref name="path"/>, filling <paramref name="values"/> with its rows.</summary>
     /// <exception cref="PreferenceStoreLockedException">Another process holds the file.</exception>
@@ -102,28 +100,6 @@ internal static class PreferenceFile
             Close(connection);
             throw;
         }
-    }
-
-    /// <summary>
-    /// Why a file that is not empty is no SQLite database at all, told from its first bytes before
-    /// SQLite sees it: SQLite would otherwise take a <c>-wal</c> file beside it for its own and
-    /// delete it on closing, and everything that was found should be moved aside as it was.
-    /// </summary>
-    private static string? ForeignHeader(string path)
-    {
-        Span<byte> head = stackalloc byte[16];
-        int read;
-        try
-        {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            read = file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
-        }
-        catch (FileNotFoundException)
-        {
-            return null;
-        }
-
-        return read == 0 || head[..read].SequenceEqual("SQLite format 3\0"u8) ? null : "not a database file";
     }
 
     private static string? CheckAndLoad(SqliteConnection connection, string path, IDebugLog log, Dictionary<string, PreferenceValue> values)
@@ -257,59 +233,5 @@ internal static class PreferenceFile
                     : PreferenceValue.Truncate(reader.GetDouble(5)))
                 : PreferenceValue.FromFloat((float)reader.GetDouble(5));
         }
-    }
-
-    private static string MoveAside(string path)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var target = $"{path}.damaged-{stamp}";
-        for (var n = 2; File.Exists(target); n++)
-        {
-            target = $"{path}.damaged-{stamp}-{n.ToString(CultureInfo.InvariantCulture)}";
-        }
-
-        File.Move(path, target);
-        // The companions keep their suffixes so that the moved set still opens as one database.
-        foreach (var suffix in CompanionSuffixes)
-        {
-            if (File.Exists(path + suffix))
-            {
-                File.Move(path + suffix, target + suffix);
-            }
-        }
-
-        return target;
-    }
-
-    /// <summary>
-    /// Closes a connection to a file that is being given up on. SQLite would fold a write-ahead
-    /// log into the file as its last connection closes and delete it; a file that is set aside must
-    /// keep both as they were found, so that what was in the log can still be recovered from them.
-    /// </summary>
-    private static void Close(SqliteConnection connection)
-    {
-        if (connection.State == System.Data.ConnectionState.Open)
-        {
-            raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
-        }
-
-        connection.Dispose();
-        // Nothing is pooled (Pooling=False), but a handle left in any pool would keep the file open
-        // and block the move on Windows.
-        SqliteConnection.ClearAllPools();
-    }
-
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
-    private static object? Scalar(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
     }
 }

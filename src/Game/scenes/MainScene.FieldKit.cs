@@ -1,6 +1,7 @@
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
 using Wraithwatch.Game.FieldKit;
+using Wraithwatch.Game.Radar;
 
 namespace Wraithwatch.Game.Scenes;
 
@@ -25,8 +26,11 @@ public static partial class MainScene
             ShutterSound = Sound(kit, w.Options.GameObject, "ShutterSound", "audio/shutter", loop: false),
             EffectsVolume = w.Options.Click,
         });
+        var keeper = w.Overlay.AddComponent(new JournalKeeper { Radar = w.Radar, Shutter = shutter });
         w.Join(() =>
         {
+            keeper.Filters = w.Options.optin as OptionIni;
+            keeper.SpiritBox = w.Texts.gmp;
             var button = kit.IconButton(w.Made.TopBar.Value, "TakePhoto", "art/icon_camera", null, shutter.TakePhoto, "◉");
             button.GameObject.Anchor(1, 0.5f, 140, 140, -200);
         });

@@ -67,6 +67,7 @@ public partial class GMPBOX
                 idword = Random.Range(0, slova.Length);
                 nowslovo = slova[idword];
                 GMPText.Value = nowslovo;
+                WordShown?.Invoke(nowslovo, Fvalue);
             }
         }
 

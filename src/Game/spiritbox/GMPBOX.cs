@@ -97,6 +97,9 @@ public partial class GMPBOX : Component, IUpdatable
     /// <summary>Seconds gathered toward the next step of the dots.</summary>
     public float timefs;
 
+    /// <summary>Told of every new word shown, with the frequency it came on (the encounter journal keeps them).</summary>
+    public Action<string, float>? WordShown;
+
     /// <summary>The line of <see cref="slova"/> on show; −1 while none is.</summary>
     public int idword = -1;
 

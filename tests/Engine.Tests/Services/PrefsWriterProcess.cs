@@ -14,10 +14,11 @@ public sealed class PrefsWriterProcess : IDisposable
     private readonly Process process;
 
     /// <param name="unit">Each value goes to the key and two more (KEY.a, KEY.b) in one unit of work.</param>
-    public PrefsWriterProcess(string dataFolder, string key, bool unit = false)
+    /// <param name="journal">Encounter-journal entries instead of a key: words KEY1, KEY2, ..., each number printed once added.</param>
+    public PrefsWriterProcess(string dataFolder, string key, bool unit = false, bool journal = false)
     {
-        process = unit
-            ? HelperProcess.Start("Wraithwatch.PrefsWriter.dll", dataFolder, key, "unit")
+        process = unit || journal
+            ? HelperProcess.Start("Wraithwatch.PrefsWriter.dll", dataFolder, key, journal ? "journal" : "unit")
             : HelperProcess.Start("Wraithwatch.PrefsWriter.dll", dataFolder, key);
         var first = ReadLine();
         if (first != "open")
