@@ -42,11 +42,6 @@ public sealed class TextRenderer : IDisposable
         this.loaded = loaded;
     }
 
-    /// <summary>A renderer with the fonts <see cref="FontLocator"/> finds on this machine.</summary>
-    /// <param name="fontOverride">A font file to prefer (<c>--font FILE</c>), or null.</param>
-    public static TextRenderer ForSystem(string? fontOverride = null, Action<string>? log = null)
-        => new(new FontLocator(log).Locate(fontOverride), log);
-
     /// <summary>Whether the text is drawn from font files (false: raylib's built-in ASCII font).</summary>
     public bool HasFonts => Source is FontStack;
 

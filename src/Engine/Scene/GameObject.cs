@@ -230,18 +230,6 @@ public sealed class GameObject
         }
     }
 
-    /// <summary>Moves this object to another place among its siblings.</summary>
-    public void SetSiblingIndex(int index)
-    {
-        if (Parent == null)
-        {
-            return;
-        }
-
-        Parent.children.Remove(this);
-        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
-    }
-
     internal void RemoveComponent(Component c) => components.Remove(c);
 
     /// <summary>Recomputes <see cref="ActiveInHierarchy"/> for this subtree.</summary>

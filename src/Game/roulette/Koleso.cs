@@ -254,13 +254,10 @@ public sealed class Koleso : Component, IUpdatable
     public void CheckWinTest()
     {
         var balance = 0L;
-        var counts = new int[16];
         for (var i = 0; i < TestSpins; i++)
         {
             balance -= TestSpinPrice;
-            var sector = FindWin();
-            counts[sector]++;
-            balance += (int)AllAngleWinSkulls[sector];
+            balance += (int)AllAngleWinSkulls[FindWin()];
         }
 
         Log.Log("WIN === " + balance.ToString(CultureInfo.InvariantCulture));
