@@ -174,6 +174,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
 
     private void Draw(ScreenLayout layout, string? screenshot, bool screenshotKey = false)
     {
+        textures.BeginFrame();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
 

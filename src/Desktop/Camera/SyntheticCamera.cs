@@ -4,31 +4,28 @@ namespace Wraithwatch.Desktop.Camera;
 
 /// <summary>
 /// A camera that films a synthetic room at <see cref="FramesPerSecond"/> frames a second, for
-/// machines without a webcam and for tests. Frames are drawn when read, from the clock: the
-/// frame for a given moment is always the same picture. The reported rotation and mirroring
-/// are honoured by the frames themselves, so once the game has turned and flipped the picture
-/// as the camera asks, the room stands upright.
-/// <para>Drawing the room takes milliseconds: after each read the next frame is drawn ahead on
-/// the <see cref="BackgroundDrawer"/>'s idle-priority thread, so the reading (render) thread only
-/// copies it when it falls due, the way a webcam's frames arrive ready. A read that finds no frame
-/// drawn ahead (a skipped frame, the first one, one not finished in time) draws its frame itself,
-/// on every core.</para>
+/// machines without a webcam and for tests. Frames are timed by the clock: the frame for a given
+/// moment is always the same picture. The reported rotation and mirroring are honoured by the
+/// frames themselves, so once the game has turned and flipped the picture as the camera asks,
+/// the room stands upright.
+/// <para>Drawing the room takes milliseconds: each frame is drawn ahead by a
+/// <see cref="PictureAhead{TShot}"/> on the idle-priority drawing thread, the next one as soon as
+/// the current one is read, so the reading (render) thread only copies it when it falls due. A
+/// frame not drawn by then is shown at most one frame late, else dropped: the reader keeps the
+/// picture it has until a newer one is finished, as with a webcam whose frames come late.</para>
 /// </summary>
-public sealed class SyntheticCamera : ICameraDevice, IThreadPoolWorkItem
+public sealed class SyntheticCamera : ICameraDevice
 {
     public const int FramesPerSecond = 30;
     public const string Name = "synthetic camera";
 
     private readonly Lock gate = new();
-
-    // Guards the frame drawn ahead and the reader's own drawing (the room keeps its scratch rows).
-    private readonly Lock drawing = new();
     private readonly TimeProvider clock;
-    private readonly SyntheticRoom room = new();
 
-    // The drawing thread's own room: it draws without holding the reader's lock.
-    private readonly SyntheticRoom aheadRoom = new();
+    // Only the drawing thread draws, so the room's scratch rows need no lock of their own.
+    private readonly SyntheticRoom room = new();
     private readonly FrameLayout layout;
+    private readonly PictureAhead<Frame> pictures;
     private readonly int frameWidth;
     private readonly int frameHeight;
     private long startedAt;
@@ -36,11 +33,6 @@ public sealed class SyntheticCamera : ICameraDevice, IThreadPoolWorkItem
     private bool started;
     private int framesBeforeStart;
     private int frozenVersion;
-    private byte[] ahead = [];
-    private byte[] drawingAhead = [];
-    private int aheadVersion;
-    private int wantedAhead;
-    private bool aheadQueued;
 
     /// <param name="width">Frame width in pixels, as <see cref="Width"/> reports it.</param>
     /// <param name="height">Frame height in pixels.</param>
@@ -54,6 +46,7 @@ public sealed class SyntheticCamera : ICameraDevice, IThreadPoolWorkItem
         layout = FrameLayout.For(width, height, rotationAngle, verticallyMirrored);
         frameWidth = width;
         frameHeight = height;
+        pictures = new PictureAhead<Frame>(checked(width * height * 3), (frame, rgb) => Draw(frame.Version, rgb));
         RotationAngle = rotationAngle;
         VerticallyMirrored = verticallyMirrored;
         this.clock = clock ?? TimeProvider.System;
@@ -116,22 +109,32 @@ public sealed class SyntheticCamera : ICameraDevice, IThreadPoolWorkItem
             started = true;
         }
 
-        // The first frame is drawn ahead too, while the game builds the rest of its first frame.
-        QueueAhead(CurrentVersionLocked());
+        pictures.Ask(new Frame(CurrentVersionLocked()));
     }
 
     public void Stop()
     {
+        int frozen;
         lock (gate)
         {
-            if (playing)
+            if (!playing)
             {
-                frozenVersion = CurrentVersion();
-                playing = false;
+                return;
             }
+
+            frozen = frozenVersion = CurrentVersion();
+            playing = false;
         }
+
+        // The frame it stopped at, for readers that have not had it yet.
+        pictures.Ask(new Frame(frozen));
     }
 
+    /// <summary>
+    /// Copies the newest frame drawn that is due, or one frame late, when it is newer than
+    /// <paramref name="version"/>; returns its version, or <paramref name="version"/> when there
+    /// is none newer yet.
+    /// </summary>
     public int ReadFrame(ref byte[] rgb, int version)
     {
         int latest;
@@ -142,50 +145,20 @@ public sealed class SyntheticCamera : ICameraDevice, IThreadPoolWorkItem
             latest = playing ? CurrentVersion() : frozenVersion;
         }
 
-        if (latest == 0 || latest <= version)
+        if (latest == 0)
         {
-            return latest;
+            return 0;
         }
 
-        var size = frameWidth * frameHeight * 3;
-        if (rgb.Length != size)
-        {
-            rgb = new byte[size];
-        }
-
-        lock (drawing)
-        {
-            if (aheadVersion == latest)
-            {
-                Buffer.BlockCopy(ahead, 0, rgb, 0, size);
-            }
-            else
-            {
-                Draw(room, latest, rgb, alone: false);
-            }
-
-        }
-
+        // A frame finished more than a frame after its moment is dropped: it would show the past.
+        var read = pictures.Take(ref rgb, version, from: latest - 1, upTo: latest);
         if (live)
         {
-            QueueAhead(latest + 1);
+            // The due frame when it is not drawn yet, else the next one, ready for its moment.
+            pictures.Ask(new Frame(read == latest ? latest + 1 : latest));
         }
 
-        return latest;
-    }
-
-    private void QueueAhead(int version)
-    {
-        lock (drawing)
-        {
-            // A drawing under way picks up the newest wish when it ends.
-            wantedAhead = version;
-            if (!aheadQueued && aheadVersion != version)
-            {
-                aheadQueued = true;
-                BackgroundDrawer.Queue(this);
-            }
-        }
+        return read;
     }
 
     private int CurrentVersionLocked()
@@ -196,40 +169,10 @@ public sealed class SyntheticCamera : ICameraDevice, IThreadPoolWorkItem
         }
     }
 
-    /// <summary>Draws the frame after the one last read, ready for when it falls due.</summary>
-    void IThreadPoolWorkItem.Execute()
-    {
-        while (true)
-        {
-            int version;
-            lock (drawing)
-            {
-                version = wantedAhead;
-                if (aheadVersion == version)
-                {
-                    aheadQueued = false;
-                    return;
-                }
-            }
-
-            if (drawingAhead.Length != frameWidth * frameHeight * 3)
-            {
-                drawingAhead = new byte[frameWidth * frameHeight * 3];
-            }
-
-            Draw(aheadRoom, version, drawingAhead, alone: true);
-            lock (drawing)
-            {
-                (ahead, drawingAhead) = (drawingAhead, ahead);
-                aheadVersion = version;
-            }
-        }
-    }
-
-    private void Draw(SyntheticRoom on, int version, byte[] rgb, bool alone)
+    private void Draw(int version, byte[] rgb)
     {
         var (uprightWidth, uprightHeight) = FrameLayout.UprightSize(frameWidth, frameHeight, RotationAngle);
-        on.Render(PictureTime(version), version, uprightWidth, uprightHeight, layout, rgb, alone);
+        room.Render(PictureTime(version), version, uprightWidth, uprightHeight, layout, rgb);
     }
 
     /// <summary>The moment of the film that frame <paramref name="version"/> shows, in seconds.</summary>
@@ -240,4 +183,7 @@ public sealed class SyntheticCamera : ICameraDevice, IThreadPoolWorkItem
         var elapsed = clock.GetElapsedTime(startedAt).TotalSeconds;
         return framesBeforeStart + (int)Math.Floor(Math.Max(0, elapsed) * FramesPerSecond) + 1;
     }
+
+    /// <summary>The film's frame a picture shows.</summary>
+    private readonly record struct Frame(int Version) : IPictureShot;
 }

@@ -12,10 +12,10 @@ internal sealed partial class SyntheticRoom
     /// Renders the room from the middle of the room, turned <paramref name="yawDegrees"/> to the right
     /// and <paramref name="pitchDegrees"/> down, through a lens whose vertical field of view is
     /// <paramref name="verticalFovDegrees"/>. The lamp flickers and the grain moves with the time and
-    /// frame number as in <see cref="Render(double, int, int, int, FrameLayout, byte[], bool)"/>, but the
+    /// frame number as in <see cref="Render(double, int, int, int, FrameLayout, byte[])"/>, but the
     /// lamp does not swing. A tilt turns the picture as a shift lens would: vertical lines stay vertical.
     /// </summary>
-    public void RenderTurned(double seconds, int frameNumber, float yawDegrees, float pitchDegrees, float verticalFovDegrees, int sceneWidth, int sceneHeight, FrameLayout layout, byte[] frame, bool alone = false)
+    public void RenderTurned(double seconds, int frameNumber, float yawDegrees, float pitchDegrees, float verticalFovDegrees, int sceneWidth, int sceneHeight, FrameLayout layout, byte[] frame)
     {
         var halfShort = Math.Min(sceneWidth, sceneHeight) * 0.5f;
         var halfHeight = sceneHeight * 0.5f / halfShort;
@@ -30,7 +30,7 @@ internal sealed partial class SyntheticRoom
 
         // The lamp hangs still here, so that what moves on screen is what the player turned.
         var lamp = LampAt((float)seconds);
-        Render(frameNumber, view, lamp with { Bulb = lamp.Pivot - new Vector3(0f, 0.8f, 0f) }, sceneWidth, sceneHeight, layout, frame, alone);
+        Render(frameNumber, view, lamp with { Bulb = lamp.Pivot - new Vector3(0f, 0.8f, 0f) }, sceneWidth, sceneHeight, layout, frame);
     }
 
     /// <summary>The wall behind the start view: a framed picture and a tall dark wardrobe against the wallpaper.</summary>

@@ -26,13 +26,8 @@ internal sealed partial class SyntheticRoom
     private const float SofaTopY = -0.3f;
     private const float FrontZ = -2.4f;
     private const float Focal = 1.2f;
-    private const int MinBandRows = 16;
 
-    private readonly List<Band> bands = [];
-    private readonly CountdownEvent bandsLeft = new(0);
-    private volatile Exception? bandFailure;
     private FrameState frameState;
-    private int bandRows = MinBandRows;
     private byte[] target = [];
 
     private float[] columnDx = [];
@@ -65,14 +60,13 @@ internal sealed partial class SyntheticRoom
     /// <paramref name="frameNumber"/>, into <paramref name="frame"/>. The
     /// upright picture is <paramref name="sceneWidth"/> × <paramref name="sceneHeight"/>; scene
     /// pixel (x, y) goes to byte offset <c>layout.Origin + x * layout.StepX + y * layout.StepY</c>.
-    /// Bands of rows are drawn in parallel, for a frame the game's main thread waits for, or all
-    /// on the calling thread when <paramref name="alone"/> (a frame drawn ahead).
-    /// Not reentrant: one frame at a time (the camera holds its lock while reading).
+    /// Drawn on the calling thread (the cameras' idle-priority drawing thread), one frame at a
+    /// time: the room keeps its scratch rows.
     /// </summary>
-    public void Render(double seconds, int frameNumber, int sceneWidth, int sceneHeight, FrameLayout layout, byte[] frame, bool alone = false) =>
-        Render(frameNumber, ViewAt((float)seconds), LampAt((float)seconds), sceneWidth, sceneHeight, layout, frame, alone);
+    public void Render(double seconds, int frameNumber, int sceneWidth, int sceneHeight, FrameLayout layout, byte[] frame) =>
+        Render(frameNumber, ViewAt((float)seconds), LampAt((float)seconds), sceneWidth, sceneHeight, layout, frame);
 
-    private void Render(int frameNumber, View view, Lamp lamp, int sceneWidth, int sceneHeight, FrameLayout layout, byte[] frame, bool alone)
+    private void Render(int frameNumber, View view, Lamp lamp, int sceneWidth, int sceneHeight, FrameLayout layout, byte[] frame)
     {
         Prepare(sceneWidth, sceneHeight, view);
         var bulb = Project(lamp.Bulb, view, sceneWidth, sceneHeight);
@@ -90,17 +84,7 @@ internal sealed partial class SyntheticRoom
         target = frame;
         try
         {
-            if (alone)
-            {
-                bandRows = sceneHeight;
-                RenderBand(0);
-            }
-            else
-            {
-                // One band per core: smaller bands cost more in hand-offs than they win in balance.
-                bandRows = Math.Max(MinBandRows, (sceneHeight + Environment.ProcessorCount - 1) / Environment.ProcessorCount);
-                RunBands((sceneHeight + bandRows - 1) / bandRows);
-            }
+            RenderRows();
         }
         finally
         {
@@ -108,38 +92,11 @@ internal sealed partial class SyntheticRoom
         }
     }
 
-    /// <summary>
-    /// Draws the bands on the thread pool and this thread, with work items made once, so that
-    /// a frame leaves no garbage behind.
-    /// </summary>
-    private void RunBands(int count)
-    {
-        while (bands.Count < count)
-        {
-            bands.Add(new Band(this, bands.Count));
-        }
-
-        bandFailure = null;
-        bandsLeft.Reset(count);
-        for (var i = 1; i < count; i++)
-        {
-            ThreadPool.UnsafeQueueUserWorkItem(bands[i], preferLocal: false);
-        }
-
-        bands[0].Execute();
-        bandsLeft.Wait();
-        if (bandFailure != null)
-        {
-            throw new InvalidOperationException("Drawing the synthetic room failed.", bandFailure);
-        }
-    }
-
-    private void RenderBand(int band)
+    private void RenderRows()
     {
         var state = frameState;
         var frame = target;
-        var lastRow = Math.Min(state.Height, (band + 1) * bandRows);
-        for (var y = band * bandRows; y < lastRow; y++)
+        for (var y = 0; y < state.Height; y++)
         {
             var dy = rowDy[y];
             var rowT = rowPlaneT[y];
@@ -269,26 +226,6 @@ internal sealed partial class SyntheticRoom
             rowPlane[y] = dy < 0 ? Surface.Floor : Surface.Ceiling;
             var v = (y + 0.5f) / height * 2f - 1f;
             rowVignette[y] = 1f - (0.32f * v * v);
-        }
-    }
-
-    /// <summary>One band of rows as a reusable thread-pool work item.</summary>
-    private sealed class Band(SyntheticRoom room, int index) : IThreadPoolWorkItem
-    {
-        public void Execute()
-        {
-            try
-            {
-                room.RenderBand(index);
-            }
-            catch (Exception e)
-            {
-                room.bandFailure = e;
-            }
-            finally
-            {
-                room.bandsLeft.Signal();
-            }
         }
     }
 

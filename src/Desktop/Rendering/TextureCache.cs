@@ -9,13 +9,19 @@ namespace Wraithwatch.Desktop.Rendering;
 /// GPU textures for sprites (loaded when first drawn) and for live pictures (updated when they
 /// change). A sprite's picture is decoded and its mipmaps are made on the CPU, on the thread pool
 /// when it was announced with <see cref="Prefetch"/>: the render thread only uploads it. (Letting
-/// the GL make the mipmaps cost the first picture of each kind ~100 ms in software GL.)
+/// the GL make the mipmaps cost the first picture of each kind ~100 ms in software GL.) Live
+/// pictures are uploaded at most one a frame, so that no frame pays for two.
 /// </summary>
 public sealed class TextureCache(IDebugLog log) : IDisposable
 {
     private readonly Dictionary<string, Texture2D?> sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Task<Raylib_cs.Image?>> decoding = new(StringComparer.Ordinal);
     private readonly Dictionary<ITextureSource, Live> live = [];
+    private long frame;
+    private long uploadedInFrame = -1;
+
+    /// <summary>Starts a new frame: it may upload one new live picture.</summary>
+    public void BeginFrame() => frame++;
 
     /// <summary>The sprite's texture, or null when its file cannot be loaded (logged once).</summary>
     public Texture2D? Get(Sprite sprite)
@@ -78,6 +84,12 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
             live[source] = entry;
         }
 
+        if (uploadedInFrame == frame)
+        {
+            // One upload a frame: another live picture's new frame waits for the next one.
+            return entry.Texture;
+        }
+
         var version = source.ReadPixels(ref entry.Pixels, entry.Version);
         if (version == 0)
         {
@@ -99,6 +111,7 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
             entry.Texture = NewLiveTexture(w, h, entry.Pixels);
             entry.Spare = NewLiveTexture(w, h, entry.Pixels);
             entry.Version = version;
+            uploadedInFrame = frame;
         }
 
         if (version != entry.Version && entry.Spare is { } spare)
@@ -108,6 +121,7 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
             Raylib.UpdateTexture(spare, entry.Pixels);
             (entry.Texture, entry.Spare) = (spare, entry.Texture);
             entry.Version = version;
+            uploadedInFrame = frame;
         }
 
         return entry.Texture;

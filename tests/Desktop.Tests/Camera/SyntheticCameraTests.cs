@@ -21,7 +21,7 @@ public sealed class SyntheticCameraTests
         camera.Start(1080, 1920);
         Assert.True(camera.IsPlaying);
         Assert.Equal((64, 48), (camera.Width, camera.Height));
-        Assert.Equal(1, camera.ReadFrame(ref rgb, 0));
+        CameraReads.Until(camera, ref rgb, 0, 1);
         Assert.Equal(64 * 48 * 3, rgb.Length);
 
         // The caller already has frame 1: nothing is copied.
@@ -31,25 +31,25 @@ public sealed class SyntheticCameraTests
         Assert.All(rgb, b => Assert.Equal(7, b));
 
         clock.Advance(FrameTime * 1.01);
-        Assert.Equal(2, camera.ReadFrame(ref rgb, 1));
+        CameraReads.Until(camera, ref rgb, 1, 2);
         Assert.Same(buffer, rgb);
         Assert.Contains(rgb, b => b != 7);
 
         // A late reader gets the latest frame, not the ones it missed.
         clock.Advance(1.0);
-        Assert.Equal(32, camera.ReadFrame(ref rgb, 2));
+        CameraReads.Until(camera, ref rgb, 2, 32);
 
         camera.Stop();
         clock.Advance(5.0);
         Assert.False(camera.IsPlaying);
         Assert.Equal(32, camera.ReadFrame(ref rgb, 32));
         var fresh = Array.Empty<byte>();
-        Assert.Equal(32, camera.ReadFrame(ref fresh, 0));
+        CameraReads.Until(camera, ref fresh, 0, 32);
         Assert.Equal(rgb, fresh);
 
         // Started again, it goes on from where it stopped.
         camera.Start(1080, 1920);
-        Assert.Equal(33, camera.ReadFrame(ref rgb, 32));
+        CameraReads.Until(camera, ref rgb, 32, 33);
     }
 
     [Fact]
@@ -59,19 +59,17 @@ public sealed class SyntheticCameraTests
         var camera = new SyntheticCamera(160, 120, clock: clock);
         camera.Start(0, 0);
         var rgb = Array.Empty<byte>();
-        var version = camera.ReadFrame(ref rgb, 0);
+        CameraReads.Until(camera, ref rgb, 0, 1);
         clock.Advance(FrameTime * 1.5);
-        version = camera.ReadFrame(ref rgb, version);
+        CameraReads.Until(camera, ref rgb, 1, 2);
 
         long allocated = 0;
-        for (var i = 0; i < 5; i++)
+        for (var version = 2; version < 7; version++)
         {
             clock.Advance(FrameTime * 1.01);
             var before = GC.GetAllocatedBytesForCurrentThread();
-            var next = camera.ReadFrame(ref rgb, version);
+            CameraReads.Until(camera, ref rgb, version, version + 1);
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            Assert.Equal(version + 1, next);
-            version = next;
         }
 
         Assert.Equal(0, allocated);
@@ -84,16 +82,40 @@ public sealed class SyntheticCameraTests
         var camera = new SyntheticCamera(160, 120, clock: clock);
         camera.Start(0, 0);
         var rgb = Array.Empty<byte>();
-        var version = camera.ReadFrame(ref rgb, 0);
+        CameraReads.Until(camera, ref rgb, 0, 1);
+        var version = 1;
 
-        // One frame later (drawn ahead by now, or drawn on reading), then a skipped frame.
-        foreach (var step in new[] { 1.01, 2.02 })
+        // One frame later (drawn ahead by now), then a skipped frame (drawn once asked).
+        foreach (var step in new[] { 1, 2 })
         {
-            clock.Advance(FrameTime * step);
-            version = camera.ReadFrame(ref rgb, version);
+            clock.Advance(FrameTime * (step + 0.01));
+            CameraReads.Until(camera, ref rgb, version, version + step);
+            version += step;
             var expected = TestFrames.Room(SyntheticCamera.PictureTime(version) + (FrameTime / 2), 160, 120);
             Assert.Equal(expected, rgb);
         }
+    }
+
+    [Fact]
+    public void A_starved_drawing_thread_leaves_the_last_frame_on_screen_and_a_frame_too_late_is_dropped()
+    {
+        var clock = new ManualClock();
+        var camera = new SyntheticCamera(160, 120, clock: clock);
+        camera.Start(0, 0);
+        var rgb = Array.Empty<byte>();
+        CameraReads.Until(camera, ref rgb, 0, 1);
+        var first = rgb.ToArray();
+
+        using (CameraReads.HoldDrawingThread())
+        {
+            // Frame 2 was drawn ahead before the hold; by frame 4 it is two frames late.
+            clock.Advance(FrameTime * 3.01);
+            Assert.Equal(1, camera.ReadFrame(ref rgb, 1));
+            Assert.Equal(first, rgb);
+        }
+
+        CameraReads.Until(camera, ref rgb, 1, 4);
+        Assert.Equal(TestFrames.Room(SyntheticCamera.PictureTime(4) + (FrameTime / 2), 160, 120), rgb);
     }
 
     [Fact]
@@ -139,9 +161,9 @@ public sealed class SyntheticCameraTests
         upright.Start(0, 0);
         clock.Advance(1.5);
         var frame = Array.Empty<byte>();
-        camera.ReadFrame(ref frame, 0);
+        CameraReads.Until(camera, ref frame, 0, 46);
         var expected = Array.Empty<byte>();
-        upright.ReadFrame(ref expected, 0);
+        CameraReads.Until(upright, ref expected, 0, 46);
 
         Assert.Equal((rotation, mirrored), (camera.RotationAngle, camera.VerticallyMirrored));
 

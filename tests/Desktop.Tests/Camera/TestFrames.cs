@@ -45,7 +45,7 @@ internal static class TestFrames
         camera.Start(width, height);
         clock.Advance(seconds);
         var rgb = Array.Empty<byte>();
-        camera.ReadFrame(ref rgb, 0);
+        CameraReads.Until(camera, ref rgb, 0, (int)Math.Floor(seconds * Wraithwatch.Desktop.Camera.SyntheticCamera.FramesPerSecond) + 1);
         return rgb;
     }
 }

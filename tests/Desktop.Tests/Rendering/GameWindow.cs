@@ -107,5 +107,9 @@ public sealed class GameWindow : IDisposable
         host = new RaylibHost(world, graphics, new TextPainter(text), 1f / 30f, null, _ => { });
         world.Scenes.LoadNow(SceneIndex.Main);
         host.StepFrame();
+
+        // The camera's first picture is drawn on its own thread: wait for it, as the shots compare it.
+        var first = Array.Empty<byte>();
+        Camera.CameraReads.Until(world.Services.Camera, ref first, 0, 1);
     }
 }

@@ -27,26 +27,54 @@ public sealed class TextureCacheTests : IClassFixture<RaylibWindowFixture>
         Assert.Null(cache.Get(source));
         foreach (var (w, h, red) in pictures)
         {
+            cache.BeginFrame();
             source.Show(w, h, red);
-            var tex = cache.Get(source);
-            Assert.NotNull(tex);
-            Assert.Equal((w, h), (tex.Value.Width, tex.Value.Height));
-            var image = Raylib.LoadImageFromTexture(tex.Value);
-            try
+            AssertShows(cache.Get(source), w, h, red);
+        }
+    }
+
+    [WindowFact]
+    public void AFrameUploadsOneNewLivePictureAndTheOtherWaitsForTheNextFrame()
+    {
+        using var cache = new TextureCache(new MemoryDebugLog());
+        var (first, second) = (new Pictures(), new Pictures());
+        first.Show(3, 2, 200);
+        second.Show(3, 2, 100);
+        cache.BeginFrame();
+        AssertShows(cache.Get(first), 3, 2, 200);
+        Assert.Null(cache.Get(second));
+        cache.BeginFrame();
+        AssertShows(cache.Get(second), 3, 2, 100);
+
+        first.Show(3, 2, 40);
+        second.Show(3, 2, 60);
+        cache.BeginFrame();
+        AssertShows(cache.Get(first), 3, 2, 40);
+        AssertShows(cache.Get(second), 3, 2, 100);
+        cache.BeginFrame();
+        AssertShows(cache.Get(second), 3, 2, 60);
+        AssertShows(cache.Get(first), 3, 2, 40);
+    }
+
+    private static void AssertShows(Texture2D? tex, int w, int h, byte red)
+    {
+        Assert.NotNull(tex);
+        Assert.Equal((w, h), (tex.Value.Width, tex.Value.Height));
+        var image = Raylib.LoadImageFromTexture(tex.Value);
+        try
+        {
+            for (var y = 0; y < h; y++)
             {
-                for (var y = 0; y < h; y++)
+                for (var x = 0; x < w; x++)
                 {
-                    for (var x = 0; x < w; x++)
-                    {
-                        var c = Raylib.GetImageColor(image, x, y);
-                        Assert.Equal(Pictures.Pixel(x, y, red), (c.R, c.G, c.B));
-                    }
+                    var c = Raylib.GetImageColor(image, x, y);
+                    Assert.Equal(Pictures.Pixel(x, y, red), (c.R, c.G, c.B));
                 }
             }
-            finally
-            {
-                Raylib.UnloadImage(image);
-            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
         }
     }
 
