@@ -132,9 +132,13 @@ public sealed class RoomCamera : ICameraDevice
             }
         }
 
-        if (wish is { } shot)
+        if (wish is { } shot && !pictures.TryAsk(shot))
         {
-            pictures.Ask(shot);
+            // Asked again on the next read.
+            lock (gate)
+            {
+                wanted = wanted with { Tick = -1 };
+            }
         }
 
         return pictures.Take(ref rgb, known);

@@ -155,7 +155,7 @@ public sealed class SyntheticCamera : ICameraDevice
         if (live)
         {
             // The due frame when it is not drawn yet, else the next one, ready for its moment.
-            pictures.Ask(new Frame(read == latest ? latest + 1 : latest));
+            _ = pictures.TryAsk(new Frame(read == latest ? latest + 1 : latest));
         }
 
         return read;

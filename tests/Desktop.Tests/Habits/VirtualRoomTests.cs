@@ -14,16 +14,17 @@ public sealed class VirtualRoomTests : IDisposable
     [WindowFact]
     public void A_quarter_turn_drag_turns_the_room_above_the_radar_while_a_still_view_keeps_it()
     {
-        // 750 canvas units of drag at 0.12° a unit: a quarter turn.
+        // 750 canvas units of drag at 0.12° a unit: a quarter turn. The room's pictures are drawn
+        // on a thread of their own by the real clock: half a second on it, however fast the frames.
         var (code, output) = game.Run("""
             click SelectEng
             click CloseMessage
-            wait 0.5
+            run 0.5
             screenshot {dir}/before.png
-            wait 0.5
+            run 0.5
             screenshot {dir}/still.png
             drag Radar -750 0
-            wait 0.5
+            run 0.5
             screenshot {dir}/after.png
             dump {dir}/after.json
             """);
