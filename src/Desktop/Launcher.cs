@@ -97,9 +97,15 @@ public static class Launcher
         {
             if (inWindow)
             {
-                if (RaylibHost.OpenWindow(o.Window.Width, o.Window.Height, o.Fullscreen, paced: o.FixedDt == null, o.Verbose) is string error)
+                void WindowFailed(string sentence)
                 {
-                    Console.Error.WriteLine(error);
+                    log.Log(sentence);
+                    PlayerNotice.Fatal(sentence, onStderrAlready: o.Verbose);
+                }
+
+                if (RaylibHost.OpenWindow(o.Window.Width, o.Window.Height, o.Fullscreen, paced: o.FixedDt == null, o.Verbose, WindowFailed) is string error)
+                {
+                    PlayerNotice.Fatal(error);
                     opening.Result.Store?.Dispose();
                     sound!.Result.Dispose();
                     return 1;

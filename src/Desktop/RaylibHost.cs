@@ -63,7 +63,8 @@ public sealed class RaylibHost : IGameHost, IDisposable
     /// <summary>
     /// Opens the window, or returns a message explaining why there can be none.
     /// </summary>
-    public static string? OpenWindow(int width, int height, bool fullscreen, bool paced, bool verbose = false)
+    /// <param name="fatal">Told the one sentence a player reads when the graphics offer no OpenGL 3.3 or the window system fails; the program then ends with exit code 1.</param>
+    public static string? OpenWindow(int width, int height, bool fullscreen, bool paced, bool verbose = false, Action<string>? fatal = null)
     {
         QuietNativeNotes(verbose);
         var flags = ConfigFlags.ResizableWindow;
@@ -72,13 +73,15 @@ public sealed class RaylibHost : IGameHost, IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
 
-        switch (NativeWindow.Open(width, height, "Wraithwatch", flags))
+        switch (NativeWindow.Open(width, height, "Wraithwatch", flags, fatal, verbose))
         {
             case WindowOpening.NoDisplay:
-                return "There is no display to open the window on. Run with --headless (and --script or --frames), or under a virtual display, for example: xvfb-run -a dotnet run --project src/Desktop";
+                return NativeWindow.NoDisplay;
             case WindowOpening.Refused:
-                return "The window could not be opened on this display. Run with --headless (and --script or --frames), or under a virtual display, for example: xvfb-run -a dotnet run --project src/Desktop";
+                return NativeWindow.Refused;
         }
+
+        WindowIcon.Show();
 
         if (WindowFit.Apply() is string fitted && verbose)
         {

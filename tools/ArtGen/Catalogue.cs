@@ -42,6 +42,7 @@ public static class Catalogue
         new("art/noise_bg", BackdropArt.Room),
         new("art/wheel", WheelArt.Disc),
         new("art/wheel_pointer", WheelArt.Pointer),
+        new("art/app_icon", AppIconArt.Window),
         .. RitualTable.Pictures,
     ];
 }

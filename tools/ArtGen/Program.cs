@@ -12,6 +12,7 @@
 // reproduces the committed files byte for byte.
 using System.Globalization;
 using Wraithwatch.Tools.ArtGen;
+using Wraithwatch.Tools.ArtGen.Pictures;
 using Wraithwatch.Tools.ArtGen.Png;
 
 if (args.Length == 0)
@@ -48,6 +49,20 @@ foreach (var (picture, width, height, bytes) in painted)
     Directory.CreateDirectory(Path.GetDirectoryName(file)!);
     File.WriteAllBytes(file, bytes);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{picture.Path}.png  {width}x{height}  {bytes.Length} bytes"));
+}
+
+// The program icons of Windows and macOS: the game's icon painted at each size they hold.
+if (only.Count == 0 || only.Contains("art/app_icon"))
+{
+    var ico = IconContainers.Ico([.. AppIconArt.WindowsSizes.Select(size => (size, PngWriter.Encode(AppIconArt.Paint(size))))]);
+    var icns = IconContainers.Icns([.. AppIconArt.MacEntries.Select(e => (e.Type, PngWriter.Encode(AppIconArt.Paint(e.Size))))]);
+    foreach (var (name, bytes) in new[] { ("art/Wraithwatch.ico", ico), ("art/Wraithwatch.icns", icns) })
+    {
+        var file = Path.Combine(root, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, bytes);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}  {bytes.Length} bytes"));
+    }
 }
 
 return 0;

@@ -85,6 +85,30 @@ public sealed class LaunchFaultTests : IDisposable
         AssertPlain(output, "There is no display to open the window on.");
     }
 
+    [WindowFact]
+    public void GraphicsWithoutOpenGl33AreOneSentenceInTheLogAndOnStderrAndExitCode1()
+    {
+        // Mesa then offers OpenGL 2.1 only, as an old driver or a virtual machine's does.
+        var environment = new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" };
+
+        var (code, output) = GameProcess.Run(["--data-dir", folder, "--frames", "1"], environment, Timeout);
+
+        Assert.True(code == 1, output);
+        AssertPlain(output, "Wraithwatch needs OpenGL 3.3");
+        Assert.Equal(NativeWindow.NoOpenGl, Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries), l => l.Contains("OpenGL", StringComparison.Ordinal)));
+        Assert.Contains(NativeWindow.NoOpenGl, File.ReadAllText(Path.Combine(folder, "logs", "wraithwatch.log")), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("GLFW: Error: 65543 Description: GLX: Failed to create context: GLXBadFBConfig", NativeWindow.NoOpenGl)]
+    [InlineData("GLFW: Error: 65543 Description: WGL: Failed to create OpenGL context", NativeWindow.NoOpenGl)]
+    [InlineData("GLFW: Error: 65542 Description: WGL: The driver does not appear to support OpenGL", NativeWindow.NoOpenGl)]
+    [InlineData("GLFW: Failed to initialize GLFW", NativeWindow.Refused)]
+    [InlineData("GLFW: Error: 65544 Description: X11: Failed to load Xcursor", null)]
+    [InlineData("DISPLAY: Trying to enable VSYNC", null)]
+    public void OnlyTheNotesRaylibCannotGoOnFromEndTheGame(string note, string? sentence)
+        => Assert.Equal(sentence, NativeWindow.FatalSentence(note));
+
     [Theory]
     [InlineData("--frames", "abc")]
     [InlineData("--frames", "1.5")]
