@@ -120,14 +120,9 @@ public sealed class GameProgressTests : IDisposable
         Assert.Contains("bytes", refused.Message, StringComparison.Ordinal);
     }
 
-    [Fact]
+    [LinuxFact]
     public void A_document_from_a_pipe_is_read_and_one_past_the_size_cap_is_refused()
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
-
         using var tree = RitualTree.WithRituals(3, 2, 1);
         var game = RitualGame.Launch(tree, prefs => prefs.SetInt("Normal1", 1));
         var written = new GameProgress(game.Player);

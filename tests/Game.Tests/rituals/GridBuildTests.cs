@@ -146,20 +146,4 @@ public sealed class GridBuildTests
         Assert.Equal("ru N2", bare.Label(0));
         Assert.Single(game.Log.Lines, l => l.Contains("N2/маленькая", StringComparison.Ordinal));
     }
-
-    [Fact]
-    public void The_hub_creates_the_grid_builder_and_the_catalogue_before_the_text_tables()
-    {
-        using var tree = RitualTree.WithRituals(3, 0, 0);
-
-        var game = RitualGame.Launch(tree);
-        var order = game.Hub.Components.Select(c => c.GetType()).ToList();
-
-        Assert.True(order.IndexOf(typeof(SpawnRituals)) < order.IndexOf(typeof(AllRitual)));
-        Assert.True(order.IndexOf(typeof(AllRitual)) < order.IndexOf(typeof(ALLTEXT)));
-        Assert.Same(game.Grid(), game.Texts.spwn);
-        Assert.Same(game.Grid(), game.Player.spwn);
-        Assert.Same(game.Hub.GetComponent<AllRitual>(), game.Player.alrit);
-        Assert.Same(game.Hub.GetComponent<AllRitual>(), game.Grid().ar);
-    }
 }

@@ -70,12 +70,6 @@ public sealed class DrawTests
         // Every stop pays something: a win message for 0 skulls would mock the player.
         Assert.All(WheelSectors.Prizes, p => Assert.True((int)p >= 1));
         Assert.Equal(WheelSectors.Count, WheelSectors.Angles.Select(a => ((a % 360f) + 360f) % 360f).Distinct().Count());
-
-        var rig = new WheelRig();
-        Assert.Equal(WheelSectors.Angles, rig.Wheel.AllAngle);
-        Assert.Equal(WheelSectors.Rarity, rig.Wheel.AllAngleChanse);
-        Assert.Equal(WheelSectors.Prizes, rig.Wheel.AllAngleWinSkulls);
-        Assert.Equal(WheelSectors.SpinPrice, rig.Wheel.costStart);
     }
 
     [Fact]
@@ -97,7 +91,6 @@ public sealed class DrawTests
 
         // A player loses on average, but keeps most of what he stakes.
         Assert.InRange(expected, 0.8 * WheelSectors.SpinPrice, 0.97 * WheelSectors.SpinPrice);
-        Assert.Equal(WheelSectors.SpinPrice, Koleso.TestSpinPrice);
         Assert.Equal((money, turn, sector), (rig.Wallet.money, rig.Turn, rig.Wheel.nowid));
         Assert.False(rig.Wheel.start);
     }

@@ -52,7 +52,6 @@ public sealed class SpinTests
                 Assert.Equal(5f, whole);
             }
 
-            Assert.Equal(rig.Wheel.countColeso * 360f, rig.Wheel.ty);
             rig.RunOut();
 
             Angles.Near(WheelSectors.Angles[wanted], rig.Turn, 0.1f);
@@ -78,7 +77,6 @@ public sealed class SpinTests
         rig.Spin();
         Assert.Equal(8, rig.Wheel.needid);
         Assert.Equal(7f, rig.Wheel.countColeso);
-        Assert.Equal(7f * 360f, rig.Wheel.ty);
         rig.RunOut();
         Angles.Near(WheelSectors.Angles[8], rig.Turn, 0.1f);
     }

@@ -59,6 +59,42 @@ public class MainSceneTests
     }
 
     [Fact]
+    public void Every_component_of_the_game_has_its_references_set_once_the_scene_has_loaded()
+    {
+        var game = NewGame();
+        var nullability = new NullabilityInfoContext();
+        var unset = new List<string>();
+        var types = new HashSet<Type>();
+        game.World.ForEachLoadedComponent(component =>
+        {
+            var type = component.GetType();
+            if (type.Assembly != typeof(Options).Assembly)
+            {
+                return;
+            }
+
+            types.Add(type);
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => !f.FieldType.IsValueType))
+            {
+                // A field declared nullable may stay empty ("none in scenes without it"); any other must be wired.
+                var value = field.GetValue(component);
+                var where = $"{component.GameObject.Path}: {type.Name}.{field.Name}";
+                if (value == null && nullability.Create(field).WriteState == NullabilityState.NotNull)
+                {
+                    unset.Add(where + " is not set");
+                }
+                else if (value is Component c && c.GameObject.Scene != game.World.Scenes.ActiveScene)
+                {
+                    unset.Add(where + " is not in the main scene");
+                }
+            }
+        });
+
+        Assert.Empty(unset);
+        Assert.True(types.Count > 20, $"only {types.Count} of the game's component types are in the scene");
+    }
+
+    [Fact]
     public void The_camera_rig_stands_at_the_origin_with_the_forward_marker_first()
     {
         var game = NewGame();
