@@ -1,10 +1,11 @@
 // Writes a rising counter to the preference store of a data folder as fast as it can, printing
 // each value on stdout once the store has acknowledged it. The store tests kill it mid-write and
 // then check that every acknowledged value survived, and run it as the "other copy" that holds
-// the file. With "unit" it writes each value to KEY, KEY.a and KEY.b in one unit of work, so that
-// a kill shows whether the three commit together. With "journal" it adds encounter-journal
-// entries instead, numbered from 1, printing each number once the journal has added it. It exits when its stdin closes, so it cannot
-// outlive a test run that died.
+// the file; one that finds the folder held by another copy exits with 3, as the game does. With
+// "unit" it writes each value to KEY, KEY.a and KEY.b in one unit of work, so that a kill shows
+// whether the three commit together. With "journal" it adds encounter-journal entries instead,
+// numbered from 1, printing each number once the journal has added it. It exits when its stdin
+// closes, so it cannot outlive a test run that died.
 using System.Globalization;
 using Wraithwatch.Engine.Services;
 
@@ -37,7 +38,19 @@ if (args.Length == 3 && args[2] == "journal")
     return 0;
 }
 
-using var store = new SqlitePreferenceStore(args[0], log);
+SqlitePreferenceStore opened;
+try
+{
+    opened = new SqlitePreferenceStore(args[0], log);
+}
+catch (PreferenceStoreLockedException)
+{
+    // As the game does: another copy holds the data folder.
+    Console.Error.WriteLine("locked");
+    return 3;
+}
+
+using var store = opened;
 var key = args[1];
 var keys = args.Length == 3 ? new[] { key, key + ".a", key + ".b" } : [key];
 Console.Out.WriteLine("open");

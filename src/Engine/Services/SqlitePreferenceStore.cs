@@ -16,9 +16,10 @@ namespace Wraithwatch.Engine.Services;
 /// <para>Every set is its own commit in write-ahead-log mode with full sync, so a value is on disk
 /// when the call returns, even if the process is killed right after. Reads come from a copy in
 /// memory and never touch the disk; a set that leaves the value as it was writes nothing.</para>
-/// <para>The file is held with an exclusive lock while the store is open: a second copy of the
-/// game on the same data folder gets <see cref="PreferenceStoreLockedException"/> at once instead
-/// of overwriting the first one's progress. A file that cannot be ours is moved aside as
+/// <para>The data folder's <c>prefs.lock</c> is held with the operating system's exclusive lock,
+/// and the file with SQLite's, while the store is open: a second copy of the game on the same data
+/// folder, even one started at the same instant, gets <see cref="PreferenceStoreLockedException"/>
+/// at once instead of overwriting the first one's progress. A file that cannot be ours is moved aside as
 /// <c>prefs.db.damaged-yyyyMMddTHHmmssZ</c> (with its <c>-wal</c> and <c>-shm</c> files), one line
 /// is logged and the store starts empty. Busy, I/O and disk-full errors while opening are not
 /// damage: they are thrown as <see cref="SqliteException"/> and the file is left as it is.</para>
@@ -58,6 +59,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
     private readonly SqliteCommand commit;
     private readonly SqliteCommand rollback;
     private readonly SqliteCommand checkpoint;
+    private readonly DataFolderLock folderLock;
     private bool disposed;
 
     /// <summary>How many units of work are open; sets are held while it is above 0.</summary>
@@ -78,7 +80,16 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
         Directory.CreateDirectory(dataFolder);
         FilePath = Path.Combine(Path.GetFullPath(dataFolder), FileName);
         this.log = log;
-        connection = PreferenceFile.Open(FilePath, log, values);
+        folderLock = DataFolderLock.Take(FilePath);
+        try
+        {
+            connection = PreferenceFile.Open(FilePath, log, values);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
 
         try
         {
@@ -92,6 +103,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
         catch
         {
             connection.Dispose();
+            folderLock.Dispose();
             throw;
         }
     }
@@ -224,6 +236,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
             }
 
             connection.Dispose();
+            folderLock.Dispose();
         }
     }
 
