@@ -5,7 +5,7 @@ using Wraithwatch.Engine.Ui;
 
 namespace Wraithwatch.Engine.Tests.Services;
 
-/// <summary>The house-ad network on its own: notices through the main-thread queue, its clock, failures and retries, its layer.</summary>
+/// <summary>The house-ad network on its own: the adverts it is given, notices through the main-thread queue, its clock, failures and retries, its layer.</summary>
 public sealed class HouseAdNetworkTests
 {
     private const float Frame = 0.1f;
@@ -178,10 +178,60 @@ public sealed class HouseAdNetworkTests
         Assert.Equal(["started"], heard);
     }
 
-    private (World World, HouseAdNetwork Ads) Create(AdSettings settings)
+    [Theory]
+    [InlineData("xx", "xx")]
+    [InlineData("XX-YY", "xx")]
+    [InlineData("en_GB", "en")]
+    [InlineData("de", "en")]
+    [InlineData(null, "en")]
+    public void A_culture_picks_its_language_and_any_other_gets_the_first(string? name, string culture)
+    {
+        Assert.Equal(culture, HouseAdCopy.For(TestAdverts.All, name).Culture);
+        Assert.Same(HouseAdCopy.None, HouseAdCopy.For([], name));
+    }
+
+    [Fact]
+    public void Loads_fill_with_the_given_creatives_in_turn_shown_in_the_language_set()
+    {
+        var (world, ads) = Create(AdSettings.Instant);
+        ads.SetLanguage("xx");
+        var filled = new List<string>();
+        ads.RewardedVideoAvailable += info => filled.Add(info.Creative);
+        ads.BannerLoaded += info => filled.Add(info.Creative);
+        world.Step(Frame);
+
+        ads.LoadRewardedVideo();
+        Run(world, 0.3f);
+        ads.LoadBanner(BannerSize.Standard, BannerPosition.Bottom);
+        ads.DisplayBanner();
+        Run(world, 0.3f);
+
+        Assert.Equal(["first", "second"], filled);
+        Assert.Equal("X second", world.Find("Adverts/Banner/Headline")!.GetComponent<Text>()!.Value);
+        Assert.Equal("Xd", world.Find("Adverts/Banner/Badge/Text")!.GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void A_network_with_nothing_to_advertise_never_fills()
+    {
+        var (world, ads) = Create(AdSettings.Instant, adverts: []);
+        var failures = new List<int>();
+        ads.BannerLoadFailed += e => failures.Add(e.Code);
+        world.Step(Frame);
+
+        ads.LoadBanner(BannerSize.Standard, BannerPosition.Bottom);
+        ads.LoadRewardedVideo();
+        Run(world, 0.5f);
+
+        Assert.False(ads.IsRewardedVideoAvailable());
+        Assert.Equal(AdState.Idle, ads.Banner);
+        Assert.Equal([606], failures.Distinct());
+    }
+
+    private (World World, HouseAdNetwork Ads) Create(AdSettings settings, IReadOnlyList<HouseAdCopy>? adverts = null)
     {
         var services = HeadlessServices.InMemory(Path.Combine(AppContext.BaseDirectory, "no-resources"), log: log);
-        var ads = new HouseAdNetwork(settings, TestAdverts.All, services.Dispatcher, log);
+        var ads = new HouseAdNetwork(settings, adverts ?? TestAdverts.All, services.Dispatcher, log);
         var world = new World(services with { Advertising = ads }) { RethrowErrors = true };
         return (world, ads);
     }
