@@ -58,6 +58,9 @@ public sealed class DetectionDisplay : Component, IUpdatable
 
     public Text BearingLabel = null!;
 
+    /// <summary>The shade behind the bearing, shown with it; none when null.</summary>
+    public GameObject? BearingShade;
+
     public Text Signal = null!;
 
     /// <summary>The floating "+N" over the balance.</summary>
@@ -132,6 +135,7 @@ public sealed class DetectionDisplay : Component, IUpdatable
             ScanStatus.GameObject.SetActive(!spawned);
             DetectedStatus.GameObject.SetActive(spawned);
             BearingLabel.GameObject.SetActive(spawned);
+            BearingShade?.SetActive(spawned);
         }
 
         wasSpawned = spawned;

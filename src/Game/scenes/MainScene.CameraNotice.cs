@@ -15,7 +15,7 @@ public static partial class MainScene
     {
         var kit = w.Kit;
         var shade = kit.Panel(w.Overlay, "CameraNotice", Color.Hex("#000000B0"), Theme.Corner, blocksTaps: false);
-        shade.GameObject.Top(470, 980, 130);
+        shade.GameObject.Top(StatusTop + 334, 980, 130);
         var text = kit.Label(shade.GameObject, "Text", "", Theme.MinTextSize, TextAnchor.MiddleCenter, Theme.Ash);
         text.GameObject.Fill(30, 10, 30, 10);
         w.Follow(text, new(

@@ -53,6 +53,7 @@ public static partial class MainScene
 
         var disc = BuildRadarDisc(screen, kit, radar);
         BuildDock(screen, w);
+        BuildStatusShade(screen, kit);
         var scan = kit.Label(screen, "ScanStatus", "", Theme.BodySize, color: Theme.Phosphor, glow: true, bind: LanguageLine.RadarStatus);
         scan.GameObject.Bottom(RadarTop + 10, 800, 70);
         BuildReadouts(screen, top, w, flicker, scan, disc);
@@ -114,7 +115,7 @@ public static partial class MainScene
     private static GameObject BuildHint(Wiring w)
     {
         var kit = w.Kit;
-        var hint = kit.Frame(w.Overlay, "Message").GameObject.Top(220, 980, 230);
+        var hint = kit.Frame(w.Overlay, "Message").GameObject.Top(StatusTop + 84, 980, 230);
         kit.Label(hint, "Text", "Медленно поворачивайтесь: тяните мышью, стрелки или WASD. Радар покажет, где призрак.", Theme.SmallSize, TextAnchor.MiddleLeft, bind: LanguageLine.RadarHint).GameObject.Fill(40, 20, 170, 20);
         kit.CloseButton(hint, "CloseMessage", w.Options.CloseMessage).GameObject.Anchor(1, 0.5f, 120, 120, -30);
         w.Options.Message = hint;

@@ -17,12 +17,13 @@ public static partial class MainScene
 
     private const float WispSize = 1.1f;
 
-    private static void BuildTargets(Scene scene, UiKit kit, GameObject viewer, Options options)
+    private static void BuildTargets(Scene scene, UiKit kit, GameObject viewer, Options options, GameObject apparition)
     {
         var root = scene.CreateRoot("RewardTargets");
         var caller = root.AddComponent(new RewardTargets
         {
             Options = options,
+            Apparition = apparition,
             Sound = new GameObject("TargetSound", root).AddComponent(new AudioSource { Clip = kit.Clip("audio/find") }),
         });
 

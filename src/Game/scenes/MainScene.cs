@@ -92,7 +92,7 @@ public static partial class MainScene
         options.MusicSource = Sound(kit, hub, "MusicSource", "audio/music", loop: true);
 
         BuildWorld(scene, kit, radar);
-        BuildTargets(scene, kit, camera, options);
+        BuildTargets(scene, kit, camera, options, radar.Screamer);
         var picture = BuildBackground(scene, kit);
 
         var overlay = Canvas.Create(scene, "Canvas", CanvasLayer.Overlay).GameObject;

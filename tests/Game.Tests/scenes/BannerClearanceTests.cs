@@ -35,16 +35,15 @@ public sealed class BannerClearanceTests
         Assert.True(bottom > MainScene.BannerLift + BannerSize.Standard.Height, $"{control} reaches down to {bottom}, under the banner's top at {MainScene.BannerLift + BannerSize.Standard.Height}");
     }
 
-    /// <summary>The radar screen from the bottom up: each piece ends below where the next begins, the banner between the dock and the disc.</summary>
+    /// <summary>The radar screen from the bottom up: each piece ends below where the next begins, the banner between the dock and the disc (the instruments' columns stand beside the disc).</summary>
     private static readonly string[] RadarPieces =
     [
         "Canvas/RadarScreen/Dock",
         "Adverts/Banner",
         "Canvas/RadarScreen/Radar",
-        "Canvas/RadarScreen/DetectedStatus",
-        "Canvas/RadarScreen/Readouts",
         "Canvas/CameraNotice",
         "Canvas/Message",
+        "Canvas/RadarScreen/DetectedStatus",
         "Canvas/RadarScreen/TopBar",
     ];
 

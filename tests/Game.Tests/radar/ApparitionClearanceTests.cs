@@ -1,0 +1,123 @@
+using System.Numerics;
+using Wraithwatch.Engine;
+using Wraithwatch.Game.Radar;
+
+namespace Wraithwatch.Game.Tests.Radar;
+
+/// <summary>
+/// Nothing covers the apparition while it shows and the player faces it: not the instruments'
+/// words, not the "detected" status, not a reward target. The 3D view fills the canvas at every
+/// window size, so canvas rectangles settle it for all of them.
+/// </summary>
+public sealed class ApparitionClearanceTests
+{
+    private static readonly string[] Instruments =
+    [
+        "Canvas/RadarScreen/StatusShade",
+        "Canvas/RadarScreen/ScanStatus",
+        "Canvas/RadarScreen/DetectedStatus",
+        "Canvas/RadarScreen/Readouts/ShadeLeft",
+        "Canvas/RadarScreen/Readouts/ShadeRight",
+        "Canvas/RadarScreen/Readouts/BearingShade",
+        "Canvas/RadarScreen/Readouts/Heading",
+        "Canvas/RadarScreen/Readouts/BearingToBlip",
+        "Canvas/RadarScreen/Readouts/Signal",
+        "Canvas/RadarScreen/TopBar/Gain",
+    ];
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_instruments_stand_clear_of_the_apparition_faced_head_on(int language)
+    {
+        var game = Detected(language);
+        var ghost = OnCanvas(game, game.Radar.Screamer);
+
+        Assert.True(game.Shown("Canvas/RadarScreen/DetectedStatus"));
+        foreach (var path in Instruments)
+        {
+            var piece = Rect(game.Object(path));
+            Assert.False(piece.Overlaps(ghost), $"{path} {piece} covers the apparition {ghost}");
+        }
+    }
+
+    [Fact]
+    public void A_reward_target_in_front_of_the_shown_apparition_floats_elsewhere_at_once()
+    {
+        var game = Detected(1);
+        var targets = game.Single<RewardTargets>();
+        var viewer = game.Camera.Transform.Position;
+        var ahead = Vector3.Normalize(game.Radar.Screamer.Transform.Position - viewer);
+        foreach (var target in targets.Targets)
+        {
+            target.Transform.Position = viewer + (ahead * GetReward.Distance);
+        }
+
+        game.Frames(1);
+
+        Assert.All(targets.Targets, t =>
+        {
+            Assert.False(targets.Covers(t));
+            Assert.True(Degrees(t.Transform.Position - viewer, ahead) > RewardTargets.ApparitionClearance);
+            Assert.Equal(GetReward.Distance, (t.Transform.Position - viewer).Length(), 3);
+        });
+    }
+
+    [Fact]
+    public void Without_an_apparition_a_target_stays_where_it_was_placed()
+    {
+        var game = new GameFixture().Start();
+        var target = game.Single<RewardTargets>().Targets[0];
+        var ahead = game.Camera.Transform.Position + new Vector3(0, 0, GetReward.Distance);
+        target.Transform.Position = ahead;
+
+        game.Frames(2);
+
+        Assert.False(game.Radar.spawned);
+        Assert.Equal(ahead, target.Transform.Position);
+    }
+
+    /// <summary>The apparition shown at bearing 0 (straight ahead), the view level.</summary>
+    private static GameFixture Detected(int language)
+    {
+        var game = GameFixture.InLanguage(language);
+        game.Radar.Angle = 0f;
+        game.Radar.timespawn = 0.5f;
+        game.Wait(1);
+        Assert.True(game.Radar.spawned);
+        return game;
+    }
+
+    /// <summary>Where the apparition's picture lies on the canvas, in canvas units (y up).</summary>
+    private static Box OnCanvas(GameFixture game, GameObject apparition)
+    {
+        var camera = game.World.MainCamera!;
+        var quad = apparition.GetComponent<SpriteQuad>()!;
+        var t = apparition.Transform;
+        var half = quad.Size / 2;
+        var corners = new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) }
+            .Select(c => camera.WorldToViewportPoint(t.Position + (t.Right * half.X * c.Item1) + (t.Up * half.Y * c.Item2)))
+            .ToArray();
+        Assert.All(corners, c => Assert.True(c.Z > 0, "the apparition is behind the viewer"));
+        return new Box(corners.Min(c => c.X) * 1080f, corners.Min(c => c.Y) * 1920f, corners.Max(c => c.X) * 1080f, corners.Max(c => c.Y) * 1920f);
+    }
+
+    private static Box Rect(GameObject go)
+    {
+        var rt = go.RectTransform;
+        var (min, size) = rt.Rect;
+        var m = rt.LocalToCanvas();
+        var a = Vector2.Transform(min, m);
+        var b = Vector2.Transform(min + size, m);
+        return new Box(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+
+    private static float Degrees(Vector3 a, Vector3 b) =>
+        MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1f, 1f)) * 180f / MathF.PI;
+
+    private readonly record struct Box(float Left, float Bottom, float Right, float Top)
+    {
+        public bool Overlaps(Box o) => Left < o.Right && o.Left < Right && Bottom < o.Top && o.Bottom < Top;
+    }
+}
