@@ -29,7 +29,7 @@ public static partial class MainScene
 
     // The rows, the progress buttons and the close button fit above the advert banner, which
     // stays up over this screen.
-    private const float OptionRowsTop = 280f;
+    private const float OptionRowsTop = 272f;
     private const float OptionCaptionHeight = 56f;
     private const float OptionRowPitch = 164f;
     private const float CloseOptionsHeight = 100f;
@@ -77,8 +77,8 @@ public static partial class MainScene
         w.Made.Recenter.Set(new RecenterControl(recenterRow, BuildRecenter(recenterRow, kit, w.Radar)));
 
         var rowsEnd = OptionRowsTop + (OptionRows.Length * OptionRowPitch);
-        BuildProgressRow(screen, w, rowsEnd + 10);
-        kit.TextButton(screen, "CloseOptions", "", options.CloseOptions, bind: LanguageLine.CloseOptions).GameObject.Top(rowsEnd + 140, 640, CloseOptionsHeight);
+        BuildProgressRow(screen, w, rowsEnd + 8);
+        kit.TextButton(screen, "CloseOptions", "", options.CloseOptions, bind: LanguageLine.CloseOptions).GameObject.Top(rowsEnd + 8 + ProgressButtonHeight + 8, 640, CloseOptionsHeight);
 
         kit.HelpButton(screen, 2, options.OpenMessage);
         w.Texts.OptionsSettingsTXT = kit.TitleBar(screen, "", "CloseOptions", options.CloseOptions, LanguageLine.OptionsTitle);

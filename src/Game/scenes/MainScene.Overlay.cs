@@ -45,7 +45,7 @@ public static partial class MainScene
         {
             var b = buttons[i];
             var button = w.Kit.IconButton(dock, b.Action, b.Icon, b.Caption, b.Open, bind: b.Text);
-            button.GameObject.CenterAt((i + 0.5f) / buttons.Length, 0.5f, 250, Theme.IconSize + 60);
+            button.GameObject.CenterAt((i + 0.5f) / buttons.Length, 0.5f, 250, Theme.IconSize + 4 + Theme.IconCaptionHeight);
             b.Made?.Invoke(button);
         }
     }

@@ -7,16 +7,21 @@ namespace Wraithwatch.Game.Scenes;
 
 public static partial class MainScene
 {
+    /// <summary>A progress button: two lines of a long caption («Восстановить» over «прогресс») with room around them.</summary>
+    private const float ProgressButtonWidth = 430f;
+
+    private const float ProgressButtonHeight = 136f;
+
     /// <summary>The options screen's progress row: save the player's progress to a file, or restore the newest saved one.</summary>
     private static void BuildProgressRow(GameObject screen, Wiring w, float top)
     {
         var (kit, options) = (w.Kit, w.Options);
-        var row = new GameObject("ProgressRow", screen, ui: true).Top(top, OptionBandWidth, 120);
+        var row = new GameObject("ProgressRow", screen, ui: true).Top(top, OptionBandWidth, ProgressButtonHeight);
         var save = kit.TextButton(row, "SaveProgress", ProgressTexts.SaveCaption.Russian, options.SaveProgress);
-        save.GameObject.Anchor(0, 0.5f, 420, 110);
+        save.GameObject.Anchor(0, 0.5f, ProgressButtonWidth, ProgressButtonHeight);
         w.Follow(UiKit.CaptionOf(save), ProgressTexts.SaveCaption);
         var restore = kit.TextButton(row, "RestoreProgress", ProgressTexts.RestoreCaption.Russian, options.RestoreProgress);
-        restore.GameObject.Anchor(1, 0.5f, 420, 110);
+        restore.GameObject.Anchor(1, 0.5f, ProgressButtonWidth, ProgressButtonHeight);
         w.Follow(UiKit.CaptionOf(restore), ProgressTexts.RestoreCaption);
     }
 

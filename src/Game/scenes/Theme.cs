@@ -38,7 +38,10 @@ public static class Theme
     public const float MinTextSize = 36f;
 
     public const float ButtonHeight = 140f;
-    public const float IconSize = 150f;
+    public const float IconSize = 120f;
+
+    /// <summary>Room for an icon's caption under it: two lines, for a caption that breaks («СПИРИТ-» over «БОКС»).</summary>
+    public const float IconCaptionHeight = 92f;
     public const float CloseSize = 130f;
     public const float Margin = 48f;
     public const float Corner = 28f;

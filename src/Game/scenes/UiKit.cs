@@ -120,7 +120,7 @@ public sealed class UiKit(IResources resources, TextBindings texts)
         else
         {
             picture.GameObject.Top(0, Theme.IconSize, Theme.IconSize);
-            Label(go, "Caption", caption, Theme.SmallSize, color: Theme.PhosphorCore, glow: true, bind: bind).GameObject.Band(Theme.IconSize, 56);
+            Label(go, "Caption", caption, Theme.SmallSize, color: Theme.PhosphorCore, glow: true, bind: bind).GameObject.Band(Theme.IconSize + 4, Theme.IconCaptionHeight);
         }
 
         if (picture.Sprite == null && fallbackGlyph.Length > 0)
