@@ -8,7 +8,7 @@ namespace Wraithwatch.Tools.ArtGen.Pictures;
 /// <summary>
 /// The roulette's wheel, painted from the game's own sector table (<see cref="WheelSectors"/>):
 /// sector i is centred at its angle clockwise from the top, reaches halfway to its neighbours,
-/// shows its prize upright when it stands under the pointer, and is tinted by how big the prize
+/// shows its prize along its radius, read from the hub out, and is tinted by how big the prize
 /// is. The turning disc and the fixed pointer are two pictures of the same size, drawn one over
 /// the other, so the pointer's tip meets the rim at the top.
 /// </summary>
@@ -118,8 +118,9 @@ public static class WheelArt
         layer.Fill(new Stroke(new Circle(C, C, Hub), 3f), Palette.Phosphor.WithAlpha(0.8f));
     }
 
-    // Each prize in segment digits near the rim, upright when its sector is under the pointer,
-    // with a small skull below it toward the hub.
+    // Each prize in segment digits along its sector's radius, read from the hub out to the rim
+    // as on a prize wheel, so no number is ever upside down wherever the wheel stops; a small
+    // skull, its crown to the rim, between the number and the hub.
     private static void Prizes(Raster layer)
     {
         for (var i = 0; i < WheelSectors.Count; i++)
@@ -128,10 +129,10 @@ public static class WheelArt
             var tint = Tint(WheelSectors.Prizes[i]);
             var bearing = Bearing(i);
             var label = prize.ToString(CultureInfo.InvariantCulture);
-            var (x, y) = MathUtil.Polar(C, C, R - 118f, bearing);
-            layer.Fill(new Placed(SevenSegment.Text(label, 0f, 0f, 64f, 9f), x, y, bearing), tint.Mark);
+            var (x, y) = MathUtil.Polar(C, C, R - 130f, bearing);
+            layer.Fill(new Placed(SevenSegment.Text(label, 0f, 0f, 60f, 9f), x, y, bearing - 90f), tint.Mark);
 
-            var (sx, sy) = MathUtil.Polar(C, C, R - 226f, bearing);
+            var (sx, sy) = MathUtil.Polar(C, C, R - 262f, bearing);
             var skull = new Difference(SkullArt.Head(0f, -18f, 0.62f), new Union([.. SkullArt.Features(0f, -18f, 0.62f)]));
             layer.Fill(new Placed(skull, sx, sy, bearing), tint.Mark.WithAlpha(0.8f));
         }

@@ -32,19 +32,33 @@ public static partial class LightMotifs
 
     public static void HoledStone(Sketch s, Pen p, Rng r)
     {
-        var points = new (float X, float Y)[40];
+        // A flat, lumpy pebble resting on its broad side, worn through off its middle, hung on a
+        // string threaded through the hole: a stone, never an egg with its yolk.
+        var points = new (float X, float Y)[48];
         for (var i = 0; i < points.Length; i++)
         {
-            var a = i * 9f;
-            var wobble = 1f + (0.08f * MathF.Sin(a * 0.05f)) + (0.05f * MathF.Sin((a * 0.13f) + 1f));
-            points[i] = Parts.OnOval(0, 0.05f, 0.92f * wobble, 0.7f * wobble, a);
+            var a = i * 7.5f;
+            var wobble = 1f + (0.1f * MathF.Sin((a * 0.035f) + 0.6f)) + (0.06f * MathF.Sin((a * 0.11f) + 2f)) + (0.025f * MathF.Sin(a * 0.23f));
+            var (x, y) = Parts.OnOval(0.05f, 0.2f, 1.05f * wobble, 0.6f * wobble, a);
+            points[i] = (x, y > 0.62f ? 0.62f + ((y - 0.62f) * 0.3f) : y);
         }
 
         s.Line(new Stroke(p.Poly(points), p.W(1.2f)));
-        s.Line(p.OvalLine(0.05f, 0f, 0.36f, 0.3f, -10f, 1f));
-        Parts.Eye(s, p, 0.05f, 0f, 0.26f, true, Tone.Accent);
-        s.Dim(p.Arc(-0.2f, 0.1f, 0.6f, 200f, 70f, 0.5f));
-        s.Dim(p.Arc(0.3f, -0.1f, 0.55f, 40f, 50f, 0.5f));
+        const float hx = -0.3f;
+        const float hy = 0.12f;
+        s.Line(p.Ring(hx, hy, 0.24f, 1.3f));
+        s.Dim(p.Arc(hx, hy, 0.17f, 200f, 150f, 0.7f));
+        Parts.Eye(s, p, hx, hy + 0.02f, 0.13f, true, Tone.Accent);
+
+        // The string: up out of the hole, over a nail, and down behind the stone's crown.
+        s.Line(p.Path(0.6f, (hx, hy - 0.24f), (-0.12f, -0.75f), (0.05f, -1.3f)));
+        s.Line(p.Path(0.6f, (0.05f, -1.3f), (0.2f, -0.75f), (0.28f, -0.34f)));
+        s.Accent(p.Dot(0.05f, -1.32f, 0.05f));
+
+        // Worn facets on the stone's face.
+        s.Dim(p.Arc(0.45f, 0.2f, 0.35f, 300f, 80f, 0.5f));
+        s.Dim(p.Arc(0.2f, 0.4f, 0.5f, 200f, 50f, 0.5f));
+        s.Dim(p.Line(0.55f, -0.05f, 0.75f, 0.1f, 0.4f));
         Parts.Specks(s, p, r, 25);
     }
 
@@ -84,9 +98,8 @@ public static partial class LightMotifs
         hem.Add((0.18f, 0.02f));
         s.Line(new Stroke(p.Poly([.. hem]), p.W(1.1f)));
         s.Accent(p.Line(-0.22f, 0.04f, 0.22f, 0.04f, 0.8f));
-        s.Line(p.Dot(-0.12f, -0.4f, 0.04f));
-        s.Line(p.Dot(0.12f, -0.4f, 0.04f));
-        s.Line(p.Arc(0, -0.32f, 0.12f, 120f, 120f, 0.6f));
+
+        // No face yet: the smile is drawn only once the sun has come out.
         s.Light(p.Dot(1.05f, -0.85f, 0.12f), 0.7f, Tone.Accent);
         for (var i = 0; i < 8; i++)
         {
