@@ -300,7 +300,7 @@ public sealed class TextLayout
         return rune.Value;
     }
 
-    private static float VerticalFraction(TextAnchor align) => (int)align / 3 * 0.5f;
+    internal static float VerticalFraction(TextAnchor align) => (int)align / 3 * 0.5f;
 
-    private static float HorizontalFraction(TextAnchor align) => (int)align % 3 * 0.5f;
+    internal static float HorizontalFraction(TextAnchor align) => (int)align % 3 * 0.5f;
 }

@@ -17,13 +17,21 @@ namespace Wraithwatch.Desktop.Text;
 /// </summary>
 public sealed class TextRenderer : IDisposable
 {
-    /// <summary>More distinct layouts than this and the cache starts over.</summary>
+    /// <summary>
+    /// More distinct layouts than this since the cache last turned over and it turns over again:
+    /// the layouts made before then are dropped, except those drawn again since. At most twice
+    /// this many are kept.
+    /// </summary>
     public const int LayoutCacheLimit = 512;
+
+    /// <summary>How far a line may pass its box and still fit it (as <see cref="TextLayout"/> allows).</summary>
+    private const float Tolerance = 0.01f;
 
     private readonly IReadOnlyList<FontSource> fonts;
     private readonly IReadOnlyDictionary<FontSource, FontFace>? loaded;
     private readonly Action<string> log;
-    private readonly Dictionary<LayoutKey, LaidOutText> layouts = [];
+    private Dictionary<LayoutKey, LaidOutText> layouts = [];
+    private Dictionary<LayoutKey, LaidOutText> older = [];
     private IGlyphSource? source;
     private TextLayout? layout;
 
@@ -47,7 +55,7 @@ public sealed class TextRenderer : IDisposable
 
     internal GlyphAtlas? Atlas => (source as FontStack)?.Atlas;
 
-    internal int CachedLayouts => layouts.Count;
+    internal int CachedLayouts => layouts.Count + older.Count;
 
     private IGlyphSource Source => source ??= LoadFonts();
 
@@ -72,13 +80,20 @@ public sealed class TextRenderer : IDisposable
             return laid;
         }
 
+        if (!older.Remove(key, out laid))
+        {
+            layout ??= new TextLayout(Source);
+            laid = layout.Lay(text, sizePx, boxSize.X, boxSize.Y, align, wrap, bestFit, minSizePx);
+        }
+
         if (layouts.Count >= LayoutCacheLimit)
         {
+            // Two generations: the labels on screen are drawn again soon and come back from the
+            // older one, so turning over never lays them all out again in one frame.
+            (older, layouts) = (layouts, older);
             layouts.Clear();
         }
 
-        layout ??= new TextLayout(Source);
-        laid = layout.Lay(text, sizePx, boxSize.X, boxSize.Y, align, wrap, bestFit, minSizePx);
         layouts.Add(key, laid);
         return laid;
     }
@@ -98,37 +113,107 @@ public sealed class TextRenderer : IDisposable
             return;
         }
 
-        var laid = Layout(text, new Vector2(box.Width, box.Height), sizePx, align, wrap, bestFit, minSizePx);
-        var glyphSource = Source;
         var center = pivot ?? new Vector2(box.X + (box.Width / 2), box.Y + (box.Height / 2));
-        int size = laid.SizePx;
 
         // The box and each pen position land on whole pixels, and glyph offsets are whole
         // pixels, so each texel covers exactly one screen pixel; rounding the box on its own
         // keeps a moving label's letters from shifting against each other.
-        float left = Snap(box.X);
-        float top = Snap(box.Y);
+        var origin = new Vector2(Snap(box.X), Snap(box.Y));
+        if (DrawLine(text, box, sizePx, color, align, wrap, bestFit, rotationDeg, center, origin))
+        {
+            return;
+        }
+
+        var laid = Layout(text, new Vector2(box.Width, box.Height), sizePx, align, wrap, bestFit, minSizePx);
         foreach (var placed in laid.GlyphArray)
         {
-            if (!glyphSource.TryGetGlyph(placed.Codepoint, size, out var glyph))
+            DrawGlyph(placed.Codepoint, laid.SizePx, placed.X, placed.BaselineY, origin, center, rotationDeg, color);
+        }
+    }
+
+    /// <summary>
+    /// Draws a plain line (no break, tab or control character, no surrogate) straight from its
+    /// characters, placed as <see cref="TextLayout"/> places one line, without a layout: a label
+    /// whose text changes every frame (a frequency, a count) then makes nothing and leaves the
+    /// cache to the labels that stay. False when the text needs the layout (wrapping, several
+    /// lines, or best fit that must shrink it).
+    /// </summary>
+    private bool DrawLine(string text, Rectangle box, float sizePx, Color color, TextAnchor align, bool wrap, bool bestFit, float rotationDeg, Vector2 center, Vector2 origin)
+    {
+        if (wrap || !IsPlainLine(text))
+        {
+            return false;
+        }
+
+        var metrics = Source;
+        int size = Math.Max(1, (int)MathF.Round(sizePx));
+        float lineHeight = metrics.LineHeight(size);
+        float pen = 0;
+        float width = 0;
+        foreach (var c in text)
+        {
+            float advance = metrics.Advance(c, size);
+            pen += advance;
+            if (!LineBreakRules.IsSpace(c) && advance > 0)
             {
-                continue;
+                width = pen;
+            }
+        }
+
+        if (bestFit && (width > box.Width + Tolerance || lineHeight > box.Height + Tolerance))
+        {
+            return false;
+        }
+
+        float baseline = (TextLayout.VerticalFraction(align) * (box.Height - lineHeight)) + metrics.Ascent(size);
+        pen = TextLayout.HorizontalFraction(align) * (box.Width - width);
+        foreach (var c in text)
+        {
+            if (!char.IsWhiteSpace(c) && c != LineBreakRules.PhraseMark)
+            {
+                DrawGlyph(c, size, pen, baseline, origin, center, rotationDeg, color);
             }
 
-            float x = left + Snap(placed.X) + glyph.Left;
-            float y = top + Snap(placed.BaselineY) + glyph.Top;
-            float width = glyph.Source.Width * glyph.Scale;
-            float height = glyph.Source.Height * glyph.Scale;
-            if (rotationDeg == 0)
+            pen += metrics.Advance(c, size);
+        }
+
+        return true;
+    }
+
+    /// <summary>One line of characters that each stand for themselves: none below a space, no delete or C1 control, no surrogate.</summary>
+    private static bool IsPlainLine(string text)
+    {
+        foreach (var c in text)
+        {
+            if (c < ' ' || c is >= '\u007F' and <= '\u009F' || char.IsSurrogate(c))
             {
-                Raylib.DrawTexturePro(glyph.Texture, glyph.Source, new Rectangle(x, y, width, height), Vector2.Zero, 0, color);
+                return false;
             }
-            else
-            {
-                Raylib.DrawTexturePro(
-                    glyph.Texture, glyph.Source, new Rectangle(center.X, center.Y, width, height),
-                    new Vector2(center.X - x, center.Y - y), rotationDeg, color);
-            }
+        }
+
+        return true;
+    }
+
+    private void DrawGlyph(int codepoint, int size, float x, float baselineY, Vector2 origin, Vector2 center, float rotationDeg, Color color)
+    {
+        if (!Source.TryGetGlyph(codepoint, size, out var glyph))
+        {
+            return;
+        }
+
+        float left = origin.X + Snap(x) + glyph.Left;
+        float top = origin.Y + Snap(baselineY) + glyph.Top;
+        float width = glyph.Source.Width * glyph.Scale;
+        float height = glyph.Source.Height * glyph.Scale;
+        if (rotationDeg == 0)
+        {
+            Raylib.DrawTexturePro(glyph.Texture, glyph.Source, new Rectangle(left, top, width, height), Vector2.Zero, 0, color);
+        }
+        else
+        {
+            Raylib.DrawTexturePro(
+                glyph.Texture, glyph.Source, new Rectangle(center.X, center.Y, width, height),
+                new Vector2(center.X - left, center.Y - top), rotationDeg, color);
         }
     }
 
@@ -139,6 +224,7 @@ public sealed class TextRenderer : IDisposable
         source = null;
         layout = null;
         layouts.Clear();
+        older.Clear();
     }
 
     private static float Snap(float value) => MathF.Floor(value + 0.5f);

@@ -95,6 +95,58 @@ public sealed class TextDrawingTests : IClassFixture<RaylibWindowFixture>, IDisp
         Assert.Equal(0, after - before);
     }
 
+    [WindowTheory]
+    [InlineData(English, TextAnchor.UpperLeft, false)]
+    [InlineData(Russian, TextAnchor.MiddleCenter, false)]
+    [InlineData(Japanese, TextAnchor.LowerRight, false)]
+    [InlineData("  129.07 MHz  ", TextAnchor.MiddleCenter, true)]
+    public void AOneLineLabelIsDrawnWhereItsLayoutPlacesIt(string text, TextAnchor align, bool bestFit)
+    {
+        // Wrapping in a box this wide breaks nothing, but goes through the cached layout; a plain
+        // line is drawn straight from its characters.
+        var box = new Rectangle(15.4f, 30.6f, 770, 90);
+        var direct = Screen.Capture(() => renderer.Draw(text, box, 30, Color.White, align, bestFit: bestFit, minSizePx: 10));
+        var laidOut = Screen.Capture(() => renderer.Draw(text, box, 30, Color.White, align, wrap: true, bestFit: bestFit, minSizePx: 10));
+
+        Assert.True(direct.LitPixels(new Rectangle(0, 0, 800, 400)) > 100);
+        Assert.Equal(0, direct.DifferingPixels(laidOut, new Rectangle(0, 0, 800, 400)));
+    }
+
+    [WindowFact]
+    public void ALabelWhoseTextChangesEveryFrameAllocatesNothingAndKeepsTheOthersLaidOut()
+    {
+        var readings = Enumerable.Range(0, 2 * TextRenderer.LayoutCacheLimit).Select(i => (60 + (i / 100.0)).ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        void Frame(int i)
+        {
+            renderer.Draw(Russian, new Rectangle(10, 10, 300, 120), 22, Color.White, TextAnchor.MiddleCenter, wrap: true);
+            renderer.Draw(readings[i], new Rectangle(10, 200, 300, 60), 40, Color.Gold, TextAnchor.MiddleCenter, bestFit: true, minSizePx: 10);
+        }
+
+        // A first sweep rasterises the digits, lays out the wrapped label and compiles the drawing.
+        Screen.Capture(() =>
+        {
+            for (var i = 0; i < readings.Length; i++)
+            {
+                Frame(i);
+            }
+        });
+        var cached = renderer.CachedLayouts;
+        long allocated = 0;
+        Screen.Capture(() =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < readings.Length; i++)
+            {
+                Frame(i);
+            }
+
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(cached, renderer.CachedLayouts);
+    }
+
     [WindowFact]
     public void RotationTurnsTheTextAboutThePivot()
     {

@@ -76,11 +76,12 @@ public sealed class TextMeasureTests
     {
         using var renderer = new TextRenderer(SystemFonts.Located, log.Add);
 
-        for (int i = 0; i < TextRenderer.LayoutCacheLimit + 10; i++)
+        // Two generations of layouts at most: the ones since the last turnover and those before.
+        for (int i = 0; i < (3 * TextRenderer.LayoutCacheLimit) + 10; i++)
         {
             renderer.Measure(i.ToString(System.Globalization.CultureInfo.InvariantCulture), 20);
         }
 
-        Assert.InRange(renderer.CachedLayouts, 1, TextRenderer.LayoutCacheLimit);
+        Assert.InRange(renderer.CachedLayouts, 1, 2 * TextRenderer.LayoutCacheLimit);
     }
 }

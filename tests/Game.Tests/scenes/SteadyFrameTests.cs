@@ -1,5 +1,6 @@
 using Wraithwatch.Engine.Services;
 using Wraithwatch.Game.Radar;
+using Wraithwatch.Game.Roulette;
 using Wraithwatch.Game.SpiritBox;
 
 namespace Wraithwatch.Game.Tests.Scenes;
@@ -12,6 +13,9 @@ namespace Wraithwatch.Game.Tests.Scenes;
 public sealed class SteadyFrameTests
 {
     private const float Dt = 1f / 30f;
+
+    /// <summary>The frames counted: over a second, so what happens once a second (the dots, the countdown) is among them; shorter than the shortest spin.</summary>
+    private const int Counted = 45;
 
     /// <summary>Long enough for the balance to count up, a scroll to come to rest and each readout to be shown once.</summary>
     private const double Settle = 4.0;
@@ -29,13 +33,25 @@ public sealed class SteadyFrameTests
         { "rituals", ["click OpenRituals"], Settle },
         { "safe rituals", ["click OpenRituals", "click OpenLightRitual"], Settle },
         { "safe rituals, scrolled", ["click OpenRituals", "click OpenLightRitual", "drag Grid 0 600"], Settle },
-        { "roulette, spinning", ["click OpenRuletka", "click buyProkrutka"], 0.5 },
+        { "roulette, spinning", ["click OpenRuletka", "click buyProkrutka"], 0.3 },
         { "advert video", ["wait 0.5", "click OpenShop", "click OpenMessage", "click ShowRevard"], 6.0 },
     };
 
     [Theory]
     [MemberData(nameof(Screens))]
     public async Task A_steady_frame_of_the_screen_allocates_nothing(string screen, string[] open, double settle)
+    {
+        // A first game warms what the process does once (type loads, static constructors on a
+        // path first taken late in a spin); the second one's frames are the ones counted.
+        await Play(open, settle);
+        var (allocated, spinning) = await Play(open, settle);
+
+        Assert.True(allocated == 0, $"{screen}: {allocated} bytes allocated over {Counted} steady frames");
+        Assert.True(spinning || !screen.Contains("spinning", StringComparison.Ordinal), "the wheel stopped before the frames were counted");
+    }
+
+    /// <summary>Opens the screen, lets it settle, and returns what the next frames allocate on this thread, and whether the wheel still turns after them.</summary>
+    private static async Task<(long Allocated, bool Spinning)> Play(string[] open, double settle)
     {
         // Silent sound and plain random draws: the test doubles that record every call allocate as they record.
         var game = new GameFixture(dt: Dt, adverts: LongVideos, replace: s => s with { Audio = new SilentAudio(), Random = new SeededRandom(1) }).Start();
@@ -46,9 +62,7 @@ public sealed class SteadyFrameTests
         await game.Single<DetectionDisplay>().ReadoutsMade;
         await game.Single<GMPBOX>().FrequencyTextsMade;
         var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(60);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.True(allocated == 0, $"{screen}: {allocated} bytes allocated over 60 steady frames");
+        game.Frames(Counted);
+        return (GC.GetAllocatedBytesForCurrentThread() - before, game.Single<Koleso>().start);
     }
 }
