@@ -31,8 +31,11 @@ public static partial class MainScene
         {
             keeper.Filters = w.Options.optin as OptionIni;
             keeper.SpiritBox = w.Texts.gmp;
-            var button = kit.IconButton(w.Made.TopBar.Value, "TakePhoto", "art/icon_camera", null, shutter.TakePhoto, "◉");
-            button.GameObject.Anchor(1, 0.5f, 140, 140, -200);
+            // Both field-kit controls in one join, so their order in the bar never depends on the builders'.
+            var top = w.Made.TopBar.Value;
+            kit.IconButton(top, "TakePhoto", "art/icon_camera", null, shutter.TakePhoto, "◉").GameObject.Anchor(1, 0.5f, 120, 120, -190);
+            var journal = w.Made.Journal.Value;
+            kit.IconButton(top, "OpenJournal", "art/icon_journal", null, () => w.Options.Open(journal), "≡").GameObject.Anchor(1, 0.5f, 120, 120, -330);
         });
     }
 }

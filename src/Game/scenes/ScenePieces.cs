@@ -43,6 +43,9 @@ public sealed class ScenePieces
     /// <summary>The radar screen's top bar, with the balance and the settings, where the field kit's controls go.</summary>
     public Handoff<GameObject> TopBar { get; } = new("the radar's top bar");
 
+    /// <summary>The journal screen, which the radar's top bar opens.</summary>
+    public Handoff<GameObject> Journal { get; } = new("the journal screen");
+
     /// <summary>The radar screen's dock, where the screens' buttons go.</summary>
     public Handoff<GameObject> Dock { get; } = new("the dock");
 }

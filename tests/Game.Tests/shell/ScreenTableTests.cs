@@ -82,7 +82,7 @@ public sealed class ScreenTableTests
 
         var names = game.Options.Screens.All.Select(s => s.Name).ToArray();
 
-        Assert.Equal(["Message", "GMOptions", "GMShop", "GMSpBox", "Ruletka", "Rituals", "LightRitual", "NormalRitual", "HardRitual", "DescriptionMonsters", "GlobalMessage", "ProgressPanel"], names);
+        Assert.Equal(["Message", "GMOptions", "GMShop", "GMSpBox", "EncounterJournal", "Ruletka", "Rituals", "LightRitual", "NormalRitual", "HardRitual", "DescriptionMonsters", "GlobalMessage", "ProgressPanel"], names);
         Assert.All(game.Options.Screens.All, s => Assert.Same(canvas, s.Root.Parent));
     }
 
