@@ -124,7 +124,15 @@ public sealed class TextRenderer : IDisposable
             return;
         }
 
-        var laid = Layout(text, new Vector2(box.Width, box.Height), sizePx, align, wrap, bestFit, minSizePx);
+        DrawGlyphs(Layout(text, new Vector2(box.Width, box.Height), sizePx, align, wrap, bestFit, minSizePx), origin, center, rotationDeg, color);
+    }
+
+    /// <summary>Draws a layout's glyphs in an unturned box, as <see cref="Draw"/> draws text it lays out.</summary>
+    internal void DrawLaidOut(LaidOutText laid, Rectangle box, Color color) =>
+        DrawGlyphs(laid, new Vector2(Snap(box.X), Snap(box.Y)), new Vector2(box.X + (box.Width / 2), box.Y + (box.Height / 2)), 0, color);
+
+    private void DrawGlyphs(LaidOutText laid, Vector2 origin, Vector2 center, float rotationDeg, Color color)
+    {
         foreach (var placed in laid.GlyphArray)
         {
             DrawGlyph(placed.Codepoint, laid.SizePx, placed.X, placed.BaselineY, origin, center, rotationDeg, color);
@@ -135,12 +143,12 @@ public sealed class TextRenderer : IDisposable
     /// Draws a plain line (no break, tab or control character, no surrogate) straight from its
     /// characters, placed as <see cref="TextLayout"/> places one line, without a layout: a label
     /// whose text changes every frame (a frequency, a count) then makes nothing and leaves the
-    /// cache to the labels that stay. False when the text needs the layout (wrapping, several
-    /// lines, or best fit that must shrink it).
+    /// cache to the labels that stay. False when the text needs the layout (several lines, a
+    /// line wrapping must break, or best fit that must shrink it).
     /// </summary>
     private bool DrawLine(string text, Rectangle box, float sizePx, Color color, TextAnchor align, bool wrap, bool bestFit, float rotationDeg, Vector2 center, Vector2 origin)
     {
-        if (wrap || !IsPlainLine(text))
+        if (!IsPlainLine(text))
         {
             return false;
         }
@@ -160,7 +168,9 @@ public sealed class TextRenderer : IDisposable
             }
         }
 
-        if (bestFit && (width > box.Width + Tolerance || lineHeight > box.Height + Tolerance))
+        // A line that fits the width breaks nowhere when wrapped, and best fit keeps the full size.
+        var fitsWidth = width <= box.Width + Tolerance;
+        if ((wrap && !fitsWidth) || (bestFit && (!fitsWidth || lineHeight > box.Height + Tolerance)))
         {
             return false;
         }

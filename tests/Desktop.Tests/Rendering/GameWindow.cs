@@ -58,6 +58,27 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Runs automation lines through the window's host; a failing line fails the test with the runner's reason.</summary>
+    internal void Run(params string[] lines)
+    {
+        Open();
+        var errors = new StringWriter();
+        Assert.True(new Engine.Hosting.ScriptRunner(host!, errors).Run(lines) == 0, errors.ToString());
+    }
+
+    /// <summary>The managed bytes this thread allocates over <paramref name="frames"/> frames, each updated and drawn.</summary>
+    internal long AllocatedOver(int frames)
+    {
+        Open();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+        {
+            host!.StepFrame();
+        }
+
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     public void Dispose()
     {
         if (host == null)

@@ -102,11 +102,11 @@ public sealed class TextDrawingTests : IClassFixture<RaylibWindowFixture>, IDisp
     [InlineData("  129.07 MHz  ", TextAnchor.MiddleCenter, true)]
     public void AOneLineLabelIsDrawnWhereItsLayoutPlacesIt(string text, TextAnchor align, bool bestFit)
     {
-        // Wrapping in a box this wide breaks nothing, but goes through the cached layout; a plain
-        // line is drawn straight from its characters.
+        // The layout's own placement, glyph by glyph, against the line drawn straight from its characters.
         var box = new Rectangle(15.4f, 30.6f, 770, 90);
-        var direct = Screen.Capture(() => renderer.Draw(text, box, 30, Color.White, align, bestFit: bestFit, minSizePx: 10));
-        var laidOut = Screen.Capture(() => renderer.Draw(text, box, 30, Color.White, align, wrap: true, bestFit: bestFit, minSizePx: 10));
+        var laid = renderer.Layout(text, new Vector2(box.Width, box.Height), 30, align, bestFit: bestFit, minSizePx: 10);
+        var direct = Screen.Capture(() => renderer.Draw(text, box, 30, Color.White, align, wrap: true, bestFit: bestFit, minSizePx: 10));
+        var laidOut = Screen.Capture(() => renderer.DrawLaidOut(laid, box, Color.White));
 
         Assert.True(direct.LitPixels(new Rectangle(0, 0, 800, 400)) > 100);
         Assert.Equal(0, direct.DifferingPixels(laidOut, new Rectangle(0, 0, 800, 400)));
