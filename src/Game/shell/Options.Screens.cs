@@ -100,46 +100,10 @@ public sealed partial class Options
     public void Inioptions() => optin?.Initialized();
 
     /// <summary>Opens a screen of the table as its traits say.</summary>
-    public void Open(GameObject root)
-    {
-        var traits = Screens.Of(root).Traits;
-        if (traits.Clicks)
-        {
-            PlayClick();
-        }
-
-        if (traits.Pauses)
-        {
-            Pause();
-        }
-
-        root.SetActive(true);
-        if (traits.HidesBanner)
-        {
-            uab?.HideBanner();
-        }
-    }
+    public void Open(GameObject root) => Show(root, true);
 
     /// <summary>Closes a screen of the table as its traits say (never through its own close action).</summary>
-    public void Close(GameObject root)
-    {
-        var traits = Screens.Of(root).Traits;
-        if (traits.Clicks)
-        {
-            PlayClick();
-        }
-
-        if (traits.Pauses)
-        {
-            Resume();
-        }
-
-        root.SetActive(false);
-        if (traits.HidesBanner)
-        {
-            uab?.ShowBanner();
-        }
-    }
+    public void Close(GameObject root) => Show(root, false);
 
     /// <summary>Closes a screen of the table the way its entry says: its own close action, or the plain close.</summary>
     public void CloseScreen(GameScreen screen)
@@ -151,6 +115,34 @@ public sealed partial class Options
         else
         {
             Close(screen.Root);
+        }
+    }
+
+    private void Show(GameObject root, bool show)
+    {
+        var traits = Screens.Of(root).Traits;
+        if (traits.Clicks)
+        {
+            PlayClick();
+        }
+
+        if (traits.Pauses && show)
+        {
+            Pause();
+        }
+        else if (traits.Pauses)
+        {
+            Resume();
+        }
+
+        root.SetActive(show);
+        if (traits.HidesBanner && show)
+        {
+            uab?.HideBanner();
+        }
+        else if (traits.HidesBanner)
+        {
+            uab?.ShowBanner();
         }
     }
 
