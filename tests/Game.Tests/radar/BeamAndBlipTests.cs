@@ -88,6 +88,31 @@ public sealed class BeamAndBlipTests
     }
 
     [Fact]
+    public void A_turn_of_the_view_that_carries_the_blip_across_a_still_beam_lights_it()
+    {
+        var game = new GameFixture(dt: Dt).Start();
+        var radar = game.Radar;
+        radar.timespawn = Dt;
+        game.Frames(1);
+        radar.timeDespawn = 1000;
+
+        // Under a modal screen scaled time stands still, and so does the beam; the view still turns.
+        game.Tap("OpenOptions");
+        var blip = game.Object("center").Transform.LocalEulerAngles.Z;
+        radar.Flash.Transform.LocalEulerAngles = new(0f, 0f, blip + 30f);
+        game.Frames(1);
+        var finds = game.Finds;
+
+        game.Gyro.Attitude = VirtualAttitude.From(60f, 0f);
+        game.Frames(3);
+        Assert.Equal(finds + 1, game.Finds);
+
+        game.Gyro.Attitude = VirtualAttitude.From(0f, 0f);
+        game.Frames(3);
+        Assert.Equal(finds + 2, game.Finds);
+    }
+
+    [Fact]
     public void A_hidden_blip_is_never_lit()
     {
         var game = new GameFixture(dt: Dt).Start();
