@@ -100,6 +100,17 @@ public static class Program
         });
         var exportJournal = new Option<string?>("--export-journal") { Description = "Write the data folder's encounter journal to this file as CSV, then exit" };
         var importProgress = new Option<string?>("--import-progress") { Description = "Apply the progress in this file to the data folder, then exit (2 when the file is refused)" };
+        foreach (var fileOption in new[] { exportProgress, importProgress })
+        {
+            fileOption.Validators.Add(r =>
+            {
+                if (r.Tokens.Count == 1 && string.IsNullOrWhiteSpace(r.Tokens[0].Value))
+                {
+                    r.AddError($"{fileOption.Name} expects a file name, not an empty name.");
+                }
+            });
+        }
+
 
         var root = new RootCommand("Wraithwatch: a paranormal radar for your computer.")
         {

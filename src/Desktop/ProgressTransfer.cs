@@ -76,21 +76,9 @@ public static class ProgressTransfer
 
     private static int Export(GameProgress progress, string target)
     {
-        var document = progress.GetData();
-        var temporary = target + ".tmp";
-        try
+        if (ProgressExport.Write(progress.GetData(), target) is string failed)
         {
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
-            {
-                file.Write(new System.Text.UTF8Encoding(false).GetBytes(document));
-                file.Flush(flushToDisk: true);
-            }
-
-            File.Move(temporary, target, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"The progress could not be written to {target}: {e.Message}");
+            Console.Error.WriteLine(failed);
             return 1;
         }
 

@@ -86,5 +86,82 @@ public sealed class ProgressTransferTests : IDisposable
         Assert.Equal(4321, imported.GetInt("Money"));
     }
 
+    [Theory]
+    [InlineData("--export-progress", "")]
+    [InlineData("--export-progress", "  ")]
+    [InlineData("--import-progress", "")]
+    public void An_empty_file_name_is_one_sentence_and_exit_code_1_and_leaves_nothing(string option, string name)
+    {
+        var here = Directory.CreateDirectory(Path.Combine(root, "here")).FullName;
+
+        var (code, output) = GameProcess.Run(["--data-dir", Path.Combine(root, "data"), option, name], NoDisplay, TimeSpan.FromSeconds(60), here);
+
+        // The sentence, then the usage, as for every option given a value it cannot take.
+        Assert.Equal(1, code);
+        Assert.Contains(option + " expects a file name, not an empty name.", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", output, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFileSystemEntries(here));
+    }
+
+    [Fact]
+    public void An_export_that_cannot_be_written_says_why_and_leaves_no_temporary_file()
+    {
+        var data = Path.Combine(root, "data");
+        var folder = Directory.CreateDirectory(Path.Combine(root, "a-folder")).FullName;
+        var missing = Path.Combine(root, "no-such-folder", "progress.xml");
+
+        var intoFolder = Run("--data-dir", data, "--export-progress", folder);
+        var intoMissing = Run("--data-dir", data, "--export-progress", missing);
+
+        Assert.Equal(1, intoFolder.ExitCode);
+        AssertOneSentence(intoFolder.Output, "it is a folder");
+        Assert.Equal(1, intoMissing.ExitCode);
+        AssertOneSentence(intoMissing.Output, "could not be written to " + missing);
+        Assert.Empty(Directory.GetFiles(root, "*.tmp", SearchOption.AllDirectories));
+    }
+
+    [Faults.SmallDiskFact]
+    public void An_export_onto_a_full_disk_leaves_neither_a_part_nor_a_temporary_file()
+    {
+        using var disk = new Faults.SmallDisk();
+        var target = Path.Combine(disk.Path, "progress.xml");
+        File.WriteAllText(target, "the last good export");
+        disk.Fill();
+
+        var (code, output) = Run("--data-dir", Path.Combine(root, "data"), "--export-progress", target);
+
+        Assert.Equal(1, code);
+        AssertOneSentence(output, "could not be written to " + target);
+        Assert.Equal("the last good export", File.ReadAllText(target));
+        Assert.Empty(Directory.GetFiles(disk.Path, "*.tmp"));
+    }
+
+    [Fact]
+    public void An_export_through_a_symbolic_link_writes_its_target_and_keeps_the_link()
+    {
+        var real = Path.Combine(Directory.CreateDirectory(Path.Combine(root, "backups")).FullName, "progress.xml");
+        File.WriteAllText(real, "an older export");
+        var link = Path.Combine(root, "progress-link.xml");
+        File.CreateSymbolicLink(link, real);
+        var chain = Path.Combine(root, "progress-chain.xml");
+        File.CreateSymbolicLink(chain, link);
+
+        var (code, output) = Run("--data-dir", Path.Combine(root, "data"), "--export-progress", chain);
+
+        Assert.True(code == 0, output);
+        Assert.Equal(real, new FileInfo(link).LinkTarget);
+        Assert.Equal(link, new FileInfo(chain).LinkTarget);
+        Assert.Contains("<GameProgress", File.ReadAllText(real), StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(root, "*.tmp", SearchOption.AllDirectories));
+    }
+
+    private static void AssertOneSentence(string output, string says)
+    {
+        Assert.Contains(says, output, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("Unhandled", output, StringComparison.Ordinal);
+        Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    }
+
     private static (int ExitCode, string Output) Run(params string[] args) => GameProcess.Run(args, NoDisplay, TimeSpan.FromSeconds(60));
 }

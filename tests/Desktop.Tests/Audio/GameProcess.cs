@@ -8,12 +8,12 @@ public static class GameProcess
 {
     public static string Program => Path.Combine(AppContext.BaseDirectory, "Wraithwatch.dll");
 
-    /// <summary>Runs the game to its end (or kills it after <paramref name="timeout"/>); returns its exit code and what it wrote.</summary>
-    public static (int ExitCode, string Output) Run(IEnumerable<string> args, IReadOnlyDictionary<string, string> environment, TimeSpan timeout)
+    /// <summary>Runs the game to its end (or kills it after <paramref name="timeout"/>), in <paramref name="workingDirectory"/> when one is given; returns its exit code and what it wrote.</summary>
+    public static (int ExitCode, string Output) Run(IEnumerable<string> args, IReadOnlyDictionary<string, string> environment, TimeSpan timeout, string? workingDirectory = null)
     {
         var host = Environment.ProcessPath;
         var dotnet = host != null && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
-        var start = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = workingDirectory ?? "" };
         start.ArgumentList.Add(Program);
         foreach (var a in args)
         {

@@ -31,6 +31,41 @@ public sealed class JsonLinesAnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void A_last_line_cut_short_is_ended_before_the_next_event_so_that_it_is_a_line_of_its_own()
+    {
+        Directory.CreateDirectory(folder.File("analytics"));
+        File.WriteAllText(folder.File("analytics/events.jsonl"), "{\"time\": \"2026-12-24T03:00:00.000Z\", \"event\": \"ad_impr");
+        var analytics = new JsonLinesAnalytics(folder.Path, log);
+
+        analytics.LogEvent(AnalyticsNames.EventAdImpression, new AnalyticsParameter(AnalyticsNames.ParameterQuantity, 1L));
+        analytics.LogEvent("second");
+
+        var lines = File.ReadAllLines(folder.File("analytics/events.jsonl"));
+        Assert.Equal(3, lines.Length);
+        Assert.Equal("ad_impression", JsonDocument.Parse(lines[1]).RootElement.GetProperty("event").GetString());
+        Assert.Equal("second", JsonDocument.Parse(lines[2]).RootElement.GetProperty("event").GetString());
+    }
+
+    [Fact]
+    public void The_time_of_the_last_event_of_a_name_is_read_back_from_the_file()
+    {
+        var clock = new ManualClock(new DateTimeOffset(2026, 12, 24, 3, 0, 0, TimeSpan.Zero));
+        var analytics = new JsonLinesAnalytics(folder.Path, log, clock);
+        Assert.Null(analytics.LastEventTime(AnalyticsNames.EventAdImpression));
+
+        analytics.LogEvent(AnalyticsNames.EventAdImpression);
+        clock.Advance(TimeSpan.FromSeconds(30));
+        analytics.LogEvent(AnalyticsNames.EventAdImpression);
+        clock.Advance(TimeSpan.FromSeconds(30));
+        analytics.LogEvent("other");
+
+        // A second instance, as at the next start, reads it from the file.
+        var again = new JsonLinesAnalytics(folder.Path, log);
+        Assert.Equal(new DateTimeOffset(2026, 12, 24, 3, 0, 30, TimeSpan.Zero), again.LastEventTime(AnalyticsNames.EventAdImpression));
+        Assert.Null(again.LastEventTime("never"));
+    }
+
+    [Fact]
     public async Task The_dependency_check_makes_the_folder_and_tells_when_it_cannot()
     {
         Assert.Equal(DependencyStatus.Available, await new JsonLinesAnalytics(folder.File("fresh"), log).CheckAndFixDependenciesAsync());

@@ -41,6 +41,49 @@ public sealed class AdvertControllerTests
         Assert.Equal(((before + 100).ToString(System.Globalization.CultureInfo.InvariantCulture)), game.Player.monetTxt[0].Value);
     }
 
+    [Fact]
+    public void A_reward_and_the_note_that_its_event_is_owed_are_one_commit_and_the_note_goes_with_the_event()
+    {
+        var game = new GameFixture(ads: ads).Start();
+        var before = game.Player.money;
+        var commits = game.Prefs.Commits;
+        var noted = new List<int>();
+        game.Analytics.Logged += _ => noted.Add(game.Prefs.GetInt(PrefKeys.RewardToReport));
+
+        ads.Rewarded();
+
+        // Payment with note, then the event, then the note cleared.
+        Assert.Equal(commits + 2, game.Prefs.Commits);
+        Assert.True(Assert.Single(noted) > 0, "the event was written before its payment was noted");
+        Assert.Equal(0, game.Prefs.GetInt(PrefKeys.RewardToReport));
+        Assert.Equal(before + 100, game.Prefs.GetInt(PrefKeys.Money));
+    }
+
+    [Theory]
+    // A game that died after paying and before writing the event: it is written at the next start.
+    [InlineData(false, 1)]
+    // One that died after writing it and before clearing the note: it is not written twice.
+    [InlineData(true, 0)]
+    public void An_event_owed_by_a_reward_paid_just_before_a_crash_is_written_once_at_the_next_start(bool writtenBeforeTheCrash, int written)
+    {
+        var prefs = new Engine.Doubles.MemoryPreferenceStore();
+        var paid = DateTimeOffset.UtcNow.AddSeconds(-20);
+        prefs.SetInt(PrefKeys.Money, 300);
+        prefs.SetInt(PrefKeys.RewardToReport, (int)(paid - new DateTimeOffset(2020, 1, 1, 0, 0, 0, TimeSpan.Zero)).TotalSeconds);
+        var game = new GameFixture(ads: ads, prefs: prefs);
+        if (writtenBeforeTheCrash)
+        {
+            game.Analytics.LogEvent(AnalyticsNames.EventAdImpression);
+        }
+
+        var before = game.Analytics.Events.Count;
+        game.Start();
+
+        Assert.Equal(written, game.Analytics.Events.Count - before);
+        Assert.Equal(0, prefs.GetInt(PrefKeys.RewardToReport));
+        Assert.Equal(300, game.Player.money);
+    }
+
     [Theory]
     [InlineData(false, "LoadRewardedVideo")]
     [InlineData(true, "ShowRewardedVideo")]

@@ -20,6 +20,19 @@ public sealed class PlayerTests
         Assert.All(game.Player.monetTxt, label => Assert.Equal("200", label.Value));
     }
 
+    [Fact]
+    public void Negative_stored_free_spins_read_as_none_and_are_logged()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PrefKeys.FreeSpins, -3);
+
+        var game = new GameFixture(prefs: prefs).Start();
+
+        Assert.Equal(0, game.Player.GetCountFreeSpin());
+        Assert.False(game.Player.HasFreeSpin());
+        Assert.Contains(game.Log.Lines, l => l.Contains("\"freespins\" -3 is below 0", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -48,6 +48,21 @@ public sealed class ApparitionCycleTests
     }
 
     [Fact]
+    public void An_appearance_pays_its_two_25s_in_one_commit()
+    {
+        var game = new GameFixture().Start();
+        var before = game.Player.money;
+        game.Radar.timespawn = game.Dt / 2;
+        var commits = game.Prefs.Commits;
+
+        game.Frames(1);
+
+        Assert.True(game.Radar.spawned);
+        Assert.Equal(before + 50, game.Prefs.GetInt("Money"));
+        Assert.Equal(commits + 1, game.Prefs.Commits);
+    }
+
+    [Fact]
     public void A_countdown_that_reaches_exactly_0_fires_and_stays_at_0()
     {
         var game = new GameFixture().Start();

@@ -78,9 +78,11 @@ public sealed class CategoryTests : IDisposable
         game.Tap("Open" + power + "Ritual");
         game.Tap($"OpenMessage({message})");
         Assert.Equal([message + 1], game.ShownMessages());
+        var commits = game.Prefs.Commits;
 
         game.Tap(buy);
 
+        Assert.Equal(commits + 1, game.Prefs.Commits);
         Assert.Equal(7, game.Player.money);
         Assert.Equal(1, game.Int("Open" + power + "Category"));
         Assert.False(game.Options.GlobalMessage.ActiveSelf);
@@ -103,6 +105,27 @@ public sealed class CategoryTests : IDisposable
         Assert.Equal([0], game.ShownMessages());
         Assert.Equal(200, game.Player.money);
         Assert.Equal(0, game.Int("Open" + power + "Category"));
+    }
+
+    [Theory]
+    [InlineData(9, -1, 1, 0)]
+    [InlineData(-5, 2, 0, 1)]
+    public void Stored_category_flags_outside_0_and_1_read_as_the_nearer_one_and_are_logged(int normal, int hard, int normalRead, int hardRead)
+    {
+        var game = RitualGame.Launch(tree, prefs =>
+        {
+            RitualGame.NewPlayerWith(200)(prefs);
+            prefs.SetInt(PrefKeys.OpenNormalCategory, normal);
+            prefs.SetInt(PrefKeys.OpenHardCategory, hard);
+        });
+
+        Assert.Equal(normalRead, game.Options.openNormalCategory);
+        Assert.Equal(hardRead, game.Options.openHardCategory);
+        Assert.Contains(game.Log.Lines, l => l.Contains($"\"{PrefKeys.OpenNormalCategory}\" {normal} is not 0 or 1", StringComparison.Ordinal));
+        Assert.Contains(game.Log.Lines, l => l.Contains($"\"{PrefKeys.OpenHardCategory}\" {hard} is not 0 or 1", StringComparison.Ordinal));
+        var exported = new GameProgress(game.Player);
+        exported.Ini();
+        Assert.Equal((normalRead, hardRead), (exported.opennormal, exported.openhard));
     }
 
     [Fact]

@@ -34,8 +34,11 @@ public sealed class OpeningTests : IDisposable
         game.OpenCategory("Light");
 
         game.Tap("Light3");
+        var commits = game.Prefs.Commits;
         game.Tap("Buy");
 
+        // The price, the key and the count are one commit: a crash cannot charge for nothing.
+        Assert.Equal(commits + 1, game.Prefs.Commits);
         Assert.Equal(left, game.Player.money);
         Assert.Equal(left, game.Int(PrefKeys.Money));
         Assert.Equal(1, game.Int("Light3"));
