@@ -31,6 +31,8 @@ public static class Catalogue
         new("art/icon_close", IconArt.Close),
         new("art/icon_left", IconArt.Left),
         new("art/icon_right", IconArt.Right),
+        new("art/icon_lock", IconArt.Lock),
+        new("art/torch_spot", FlashlightArt.Spot),
         new("art/icon_camera", FieldKitIcons.Camera),
         new("art/icon_journal", FieldKitIcons.Journal),
         new("art/icon_recorder", FieldKitIcons.Recorder),

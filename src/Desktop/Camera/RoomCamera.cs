@@ -52,6 +52,12 @@ public sealed class RoomCamera : ICameraDevice
 
     public bool IsStandIn => true;
 
+    /// <summary>How much brighter the room's lamp burns while the player's torch is on.</summary>
+    public const float TorchBrightness = 2.4f;
+
+    /// <summary>The torch lights the room: its lamp burns brighter from the next picture on.</summary>
+    public void SetTorch(bool on) => room.LampBrightness = on ? TorchBrightness : 1f;
+
     public bool IsPlaying
     {
         get

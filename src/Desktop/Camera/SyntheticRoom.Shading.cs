@@ -15,6 +15,15 @@ internal sealed partial class SyntheticRoom
         Tilt: -0.05f + (0.03f * MathF.Sin(1.3f * t)) + (0.008f * MathF.Sin(4.1f * t)),
         Focal: Focal);
 
+    private float lampBrightness = 1f;
+
+    /// <summary>How bright the pendant lamp burns in a turned view: 1 as filmed, more while the player's torch lights the room. Set from any thread; the next picture drawn reads it.</summary>
+    public float LampBrightness
+    {
+        get => Volatile.Read(ref lampBrightness);
+        set => Volatile.Write(ref lampBrightness, value);
+    }
+
     /// <summary>The pendant lamp swings slowly from the ceiling and its bulb flickers a little.</summary>
     private static Lamp LampAt(float t)
     {

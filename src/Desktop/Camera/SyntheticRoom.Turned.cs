@@ -30,6 +30,7 @@ internal sealed partial class SyntheticRoom
 
         // The lamp hangs still here, so that what moves on screen is what the player turned.
         var lamp = LampAt((float)seconds);
+        lamp = lamp with { Intensity = lamp.Intensity * LampBrightness };
         Render(frameNumber, view, lamp with { Bulb = lamp.Pivot - new Vector3(0f, 0.8f, 0f) }, sceneWidth, sceneHeight, layout, frame);
     }
 

@@ -28,6 +28,9 @@ public sealed class ScriptedCamera : ICameraDevice
     /// <inheritdoc/>
     public bool IsStandIn { get; set; }
 
+    /// <summary>Whether the game last switched the torch on.</summary>
+    public bool TorchOn { get; private set; }
+
     /// <summary>Thrown by <see cref="Start"/> when set, as a device that fails to open would.</summary>
     public Exception? FailOnStart { get; set; }
 
@@ -53,6 +56,9 @@ public sealed class ScriptedCamera : ICameraDevice
 
     /// <inheritdoc/>
     public void Stop() => IsPlaying = false;
+
+    /// <inheritdoc/>
+    public void SetTorch(bool on) => TorchOn = on;
 
     /// <inheritdoc/>
     public int ReadFrame(ref byte[] rgb, int known)

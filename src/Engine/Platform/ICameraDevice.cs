@@ -38,6 +38,14 @@ public interface ICameraDevice
     /// </summary>
     bool IsStandIn => false;
 
+    /// <summary>
+    /// The player's torch is switched on or off. A stand-in camera lights the scene it films (the
+    /// virtual room's lamp burns brighter); a real camera cannot, and ignores it.
+    /// </summary>
+    void SetTorch(bool on)
+    {
+    }
+
     /// <summary>Copies the latest frame when it is newer than <paramref name="version"/>; returns the frame's version.</summary>
     int ReadFrame(ref byte[] rgb, int version);
 }

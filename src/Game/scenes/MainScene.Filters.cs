@@ -2,6 +2,7 @@ using Wraithwatch.Engine;
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Ui;
 using Wraithwatch.Game.Radar;
+using Wraithwatch.Game.Shell;
 
 namespace Wraithwatch.Game.Scenes;
 
@@ -30,12 +31,17 @@ public static partial class MainScene
     /// room, which shows wherever there is no picture (no camera, or none yet). The negative
     /// overlay inverts everything drawn below it, the picture and the room.
     /// </summary>
-    private static CameraPicture BuildCameraPicture(GameObject canvas)
+    private static CameraPicture BuildCameraPicture(GameObject canvas, UiKit kit, Options options)
     {
         var go = new GameObject("imgcam", canvas, ui: true).Fill();
         var image = go.AddComponent(new RawImage { Color = Color.White, RaycastTarget = false });
         go.AddComponent(new AspectRatioFitter { Mode = AspectMode.EnvelopeParent });
         go.AddComponent(new CameraAsBackground());
+
+        // Where a hand-held torch points: a little above the picture's middle.
+        var spot = kit.Picture(canvas, "TorchSpot", "art/torch_spot", Color.Clear, preserveAspect: false);
+        spot.GameObject.Center(1000, 780, 0, 120).SetActive(false);
+        canvas.AddComponent(new TorchLight { Options = options, Spot = spot, Picture = image });
 
         var negative = new GameObject("negative", canvas, ui: true).Fill();
         negative.AddComponent(new Image { Color = Color.White, Invert = true, RaycastTarget = false });

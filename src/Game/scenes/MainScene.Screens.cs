@@ -1,6 +1,7 @@
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
 using Wraithwatch.Game.Localisation;
+using Wraithwatch.Game.Shell;
 
 namespace Wraithwatch.Game.Scenes;
 
@@ -47,14 +48,28 @@ public static partial class MainScene
         // Entries 0, 1, 2 of the category names show lines 12, 13, 14.
         texts.RitualNameTXT.Add(UiKit.CaptionOf(column.Button("OpenLightRitual", "БЕЗОПАСНЫЕ", options.OpenLightRitual, 760)));
         column.Space(20);
-        texts.RitualNameTXT.Add(UiKit.CaptionOf(column.Button("OpenNormalRitual", "ОПАСНЫЕ", options.OpenNormalRitual, 760)));
+        texts.RitualNameTXT.Add(LockedLook(kit, options, column.Button("OpenNormalRitual", "ОПАСНЫЕ", options.OpenNormalRitual, 760), hard: false, NormalCategoryPrice));
         column.Space(20);
-        texts.RitualNameTXT.Add(UiKit.CaptionOf(column.Button("OpenHardRitual", "СМЕРТЕЛЬНЫЕ", options.OpenHardRitual, 760, danger: true)));
+        texts.RitualNameTXT.Add(LockedLook(kit, options, column.Button("OpenHardRitual", "СМЕРТЕЛЬНЫЕ", options.OpenHardRitual, 760, danger: true), hard: true, HardCategoryPrice));
         kit.HelpButton(screen, 9, options.OpenMessage);
         kit.TitleBar(screen, "РИТУАЛЫ", "CloseRituals", options.CloseRituals, LanguageLine.RitualsTitle);
         SkullCaption(screen, w);
         w.Dock(new DockButton(3, "OpenRituals", "art/icon_rituals", "Ритуалы", options.OpenRituals, Made: b => texts.Ritualsinterface = UiKit.CaptionOf(b)));
         return options.Rituals = screen;
+    }
+
+    /// <summary>A closed category's button shows a padlock on its left and the price of opening it on its right; returns its caption.</summary>
+    private static Text LockedLook(UiKit kit, Options options, Button button, bool hard, int price)
+    {
+        var caption = UiKit.CaptionOf(button);
+        var badge = new GameObject("Lock", button.GameObject, ui: true).Fill();
+        kit.Picture(badge, "Padlock", "art/icon_lock", Theme.Ash).GameObject.Anchor(0, 0.5f, 84, 84, 28);
+        kit.Picture(badge, "Skull", "art/skull", Theme.Bone).GameObject.Anchor(1, 0.5f, 56, 56, -150);
+        var amount = kit.Label(badge, "Price", price.ToString(System.Globalization.CultureInfo.InvariantCulture), Theme.SmallSize, TextAnchor.MiddleRight, Theme.Bone);
+        amount.RaycastTarget = false;
+        amount.GameObject.Anchor(1, 0.5f, 130, 80, -20);
+        button.GameObject.AddComponent(new CategoryLock { Options = options, Hard = hard, Badge = badge, Caption = caption, ClosedColor = Theme.Ash });
+        return caption;
     }
 
     // The three category screens; each ritual grid is built into its "Grid".

@@ -94,7 +94,7 @@ public static partial class MainScene
 
         BuildWorld(scene, kit, radar);
         BuildTargets(scene, kit, camera, options, radar.Screamer);
-        var picture = BuildBackground(scene, kit);
+        var picture = BuildBackground(scene, kit, options);
 
         var overlay = Canvas.Create(scene, "Canvas", CanvasLayer.Overlay).GameObject;
         var texts = new ALLTEXT();
@@ -139,11 +139,11 @@ public static partial class MainScene
         radar.Screamer = screamer;
     }
 
-    /// <summary>Behind the 3D view: a dark room, the camera picture over it, and the negative filter's overlay.</summary>
-    private static CameraPicture BuildBackground(Scene scene, UiKit kit)
+    /// <summary>Behind the 3D view: a dark room, the camera picture over it with the torch's spot, and the negative filter's overlay.</summary>
+    private static CameraPicture BuildBackground(Scene scene, UiKit kit, Options options)
     {
         var canvas = Canvas.Create(scene, "BackgroundCanvas", CanvasLayer.Background).GameObject;
         kit.Picture(canvas, "Room", "art/noise_bg", Theme.Ink, preserveAspect: false).GameObject.Fill();
-        return BuildCameraPicture(canvas);
+        return BuildCameraPicture(canvas, kit, options);
     }
 }

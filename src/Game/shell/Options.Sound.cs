@@ -65,11 +65,15 @@ public sealed partial class Options
         }
     }
 
-    /// <summary>UI action of the flashlight icon: swaps its picture. Nothing else reacts to the flag.</summary>
+    /// <summary>Told the flag's new value whenever the flashlight icon is tapped: the torch light follows it.</summary>
+    public event Action<bool>? FlashlightChanged;
+
+    /// <summary>UI action of the flashlight icon: swaps its picture and tells the torch light.</summary>
     public void FlashLightOn()
     {
         flashlight = !flashlight;
         FlashLight.GetComponent<Image>()!.Sprite = Resources.LoadSprite(flashlight ? FlashLightOnSprite : FlashLightOffSprite);
+        FlashlightChanged?.Invoke(flashlight);
     }
 
     /// <summary>v × 100 truncated toward zero, computed in single precision as the label has always shown it (0.29 → 29, 0.999 → 99).</summary>

@@ -110,4 +110,23 @@ public static class FlashlightArt
             return Rgba.Lerp(Rgba.Hex("#7DFFB4"), Rgba.Hex("#E8FFF0"), core).WithAlpha(alpha * along * start);
         });
     }
+
+    /// <summary>
+    /// The torch's spot over the camera picture: warm light, brightest where it is aimed and
+    /// fading softly to nothing, a little wider than tall as a beam meets a wall.
+    /// </summary>
+    public static Raster Spot()
+    {
+        const int width = 720;
+        const int height = 560;
+        var raster = new Raster(width, height);
+        var warm = Rgba.Hex("#FFF1CF");
+        raster.Shade((x, y) =>
+        {
+            var e = MathUtil.Length((x - (width / 2f)) / (width * 0.5f), (y - (height / 2f)) / (height * 0.5f));
+            var light = 1f - MathUtil.Smoothstep(0.15f, 1f, e);
+            return warm.WithAlpha(0.5f * light * light);
+        });
+        return raster;
+    }
 }

@@ -86,6 +86,15 @@ public static class IconArt
         return NeonIcon.Draw(new Segment(46, 46, 114, 114, W + 2), new Segment(114, 46, 46, 114, W + 2));
     }
 
+    /// <summary>A padlock: the mark of a ritual category still closed.</summary>
+    public static Raster Lock()
+    {
+        var body = new RoundedRect(36, 74, 124, 138, 12);
+        var shackle = new Difference(new Stroke(new RoundedRect(52, 26, 108, 110, 28), W), new Offset(body, 2f));
+        var keyhole = new Union(new Circle(C, 100, 9), new Segment(C, 100, C, 120, 6));
+        return NeonIcon.Draw(new Stroke(body, W), shackle, keyhole);
+    }
+
     public static Raster Left() => Chevron(-1f);
 
     public static Raster Right() => Chevron(1f);
