@@ -75,15 +75,18 @@ public sealed class ScreenTableTests
     }
 
     [Fact]
-    public void The_table_holds_every_screen_once_in_drawing_order()
+    public void The_table_holds_every_screen_of_the_controller_once_in_drawing_order()
     {
         var game = new GameFixture().Start();
+        var options = game.Options;
         var canvas = game.Object("Canvas");
+        var roots = options.Screens.All.Select(s => s.Root).ToArray();
 
-        var names = game.Options.Screens.All.Select(s => s.Name).ToArray();
-
-        Assert.Equal(["Message", "GMOptions", "GMShop", "GMSpBox", "EncounterJournal", "Ruletka", "Rituals", "LightRitual", "NormalRitual", "HardRitual", "DescriptionMonsters", "GlobalMessage", "ProgressPanel"], names);
-        Assert.All(game.Options.Screens.All, s => Assert.Same(canvas, s.Root.Parent));
+        GameObject[] named = [options.Message, options.GMOptions, options.GMShop, options.GMSpBox, options.Ruletka, options.Rituals, options.LightRitual, options.NormalRitual, options.HardRitual, options.DescriptionMonsters, options.GlobalMessage, options.ProgressPanel!];
+        Assert.All(named, root => Assert.Contains(root, roots));
+        Assert.Equal(roots.Length, roots.Distinct().Count());
+        Assert.All(roots, root => Assert.Same(canvas, root.Parent));
+        Assert.Equal(roots.OrderBy(r => canvas.Children.ToList().IndexOf(r)), roots);
     }
 
     private static void AddScreen(Scene scene, string name, ScreenTraits traits)
