@@ -9,6 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.LimitArenas();
         WindowsConsole.Attach();
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for preferences, logs and analytics (default: the platform's data folder)" };
         dataDir.Validators.Add(r =>

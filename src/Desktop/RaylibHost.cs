@@ -117,7 +117,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
         {
             // Again after the step: the Starts may have shown more.
             announcedScene = active;
-            SpritePrefetch.Announce(World, textures);
+            SpritePrefetch.Announce(World, textures, Layout().Scale);
         }
 
         // Raylib's own capture runs inside EndDrawing; the game's screenshot is taken just before it.
@@ -155,7 +155,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
         graphics.Dispose();
     }
 
-    private void Prefetch(Scene loaded) => SpritePrefetch.Announce(World, textures);
+    private void Prefetch(Scene loaded) => SpritePrefetch.Announce(World, textures, Layout().Scale);
 
     private static ScreenLayout Layout() => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 

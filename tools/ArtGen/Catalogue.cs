@@ -1,9 +1,15 @@
+using Wraithwatch.Tools.ArtGen.Drawing;
 using Wraithwatch.Tools.ArtGen.Pictures;
 using Wraithwatch.Tools.ArtGen.Rituals;
 
 namespace Wraithwatch.Tools.ArtGen;
 
-/// <summary>Every picture ArtGen paints, by the resource path the game loads it from.</summary>
+/// <summary>
+/// Every picture ArtGen paints, by the resource path the game loads it from. Large pictures are
+/// painted at their design size and shrunk to the size the game draws them at on its 1080×1920
+/// canvas (the radar disc 640, the wheel 780): no larger in memory than they are on screen. The
+/// screens' panel, a smooth dark surface over the whole screen, is kept at half the canvas.
+/// </summary>
 public static class Catalogue
 {
     public static readonly IReadOnlyList<Picture> All =
@@ -17,7 +23,7 @@ public static class Catalogue
         new("Spirit box/аудио оф", SpiritBoxArt.Sound),
         new("Spirit box/аудио оф 2", SpiritBoxArt.Silent),
         new("art/speaker_grille", SpiritBoxArt.Grille),
-        new("art/radar", RadarArt.Disc),
+        new("art/radar", () => RadarArt.Disc().Shrunk(640, 640)),
         new("art/beam", SweepArt.Beam),
         new("art/blip", SweepArt.Blip),
         new("art/ghost", GhostArt.Figure),
@@ -37,13 +43,13 @@ public static class Catalogue
         new("art/icon_journal", FieldKitIcons.Journal),
         new("art/icon_recorder", FieldKitIcons.Recorder),
         new("art/button", FrameArt.Button),
-        new("art/panel", FrameArt.Panel),
+        new("art/panel", () => FrameArt.Panel().Shrunk(540, 960)),
         new("art/slider_track", FrameArt.SliderTrack),
         new("art/slider_knob", FrameArt.SliderKnob),
         new("art/vignette", BackdropArt.Vignette),
         new("art/noise_bg", BackdropArt.Room),
-        new("art/wheel", WheelArt.Disc),
-        new("art/wheel_pointer", WheelArt.Pointer),
+        new("art/wheel", () => WheelArt.Disc().Shrunk(780, 780)),
+        new("art/wheel_pointer", () => WheelArt.Pointer().Shrunk(780, 780)),
         new("art/app_icon", AppIconArt.Window),
         .. RitualTable.Pictures,
     ];

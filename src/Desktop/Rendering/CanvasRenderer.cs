@@ -172,7 +172,7 @@ public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
             return;
         }
 
-        if (textures.Get(image.Sprite) is not { } tex)
+        if (textures.Get(image.Sprite, box.Size) is not { } tex)
         {
             return;
         }

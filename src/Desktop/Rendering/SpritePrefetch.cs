@@ -7,11 +7,16 @@ namespace Wraithwatch.Desktop.Rendering;
 /// <summary>
 /// When a scene has just been loaded, the pictures its first frame will show are decoded side by
 /// side on the thread pool instead of one after the other as the frame reaches them. Pictures of
-/// hidden screens are left to their first use.
+/// hidden screens are left to their first use. A picture on a canvas is announced with the size
+/// it is drawn at (its rectangle at the window's <paramref name="scale"/>), so it is decoded with
+/// a mip chain only when it needs one.
 /// </summary>
 public static class SpritePrefetch
 {
-    public static void Announce(World world, TextureCache textures)
+    /// <param name="world">The world whose loaded scenes are visited.</param>
+    /// <param name="textures">Where the pictures are decoded.</param>
+    /// <param name="scale">Window pixels per canvas unit.</param>
+    public static void Announce(World world, TextureCache textures, float scale)
     {
         var scenes = world.Scenes.Loaded;
         for (var s = 0; s < scenes.Count; s++)
@@ -19,12 +24,12 @@ public static class SpritePrefetch
             var roots = scenes[s].Roots;
             for (var i = 0; i < roots.Count; i++)
             {
-                Visit(roots[i], textures);
+                Visit(roots[i], textures, scale);
             }
         }
     }
 
-    private static void Visit(GameObject go, TextureCache textures)
+    private static void Visit(GameObject go, TextureCache textures, float scale)
     {
         if (!go.ActiveInHierarchy)
         {
@@ -37,7 +42,7 @@ public static class SpritePrefetch
             switch (components[i])
             {
                 case Image { Enabled: true, Sprite: { } sprite }:
-                    textures.Prefetch(sprite);
+                    textures.Prefetch(sprite, go.Transform is RectTransform rt ? rt.Rect.Size * scale : default);
                     break;
                 case SpriteQuad { Enabled: true, Sprite: { } sprite }:
                     textures.Prefetch(sprite);
@@ -48,7 +53,7 @@ public static class SpritePrefetch
         var children = go.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i], textures);
+            Visit(children[i], textures, scale);
         }
     }
 }

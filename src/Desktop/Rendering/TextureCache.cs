@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Wraithwatch.Desktop.Files;
 using Wraithwatch.Engine.Platform;
@@ -9,7 +10,9 @@ namespace Wraithwatch.Desktop.Rendering;
 /// GPU textures for sprites (loaded when first drawn) and for live pictures (updated when they
 /// change). A sprite's picture is decoded and its mipmaps are made on the CPU, on the thread pool
 /// when it was announced with <see cref="Prefetch"/>: the render thread only uploads it. (Letting
-/// the GL make the mipmaps cost the first picture of each kind ~100 ms in software GL.) Live
+/// the GL make the mipmaps cost the first picture of each kind ~100 ms in software GL.) A picture
+/// drawn at least half its own size gets no mip chain (bilinear filtering shows it as well, in
+/// three quarters of the memory): the size it is drawn at comes with its first use. Live
 /// pictures are uploaded at most one a frame, so that no frame pays for two.
 /// </summary>
 public sealed class TextureCache(IDebugLog log) : IDisposable
@@ -23,8 +26,11 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
     /// <summary>Starts a new frame: it may upload one new live picture.</summary>
     public void BeginFrame() => frame++;
 
-    /// <summary>The sprite's texture, or null when its file cannot be loaded (logged once).</summary>
-    public Texture2D? Get(Sprite sprite)
+    /// <summary>
+    /// The sprite's texture, or null when its file cannot be loaded (logged once).
+    /// <paramref name="drawn"/> is the size in pixels it is drawn at, when known.
+    /// </summary>
+    public Texture2D? Get(Sprite sprite, Vector2 drawn = default)
     {
         if (sprites.TryGetValue(sprite.File, out var known))
         {
@@ -32,14 +38,14 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
         }
 
         Texture2D? tex = null;
-        var decoded = decoding.Remove(sprite.File, out var pending) ? pending.Result : Decode(sprite.File);
+        var decoded = decoding.Remove(sprite.File, out var pending) ? pending.Result : Decode(sprite.File, drawn);
         if (decoded is { } image)
         {
             var t = Raylib.LoadTextureFromImage(image);
             Raylib.UnloadImage(image);
             if (Raylib.IsTextureValid(t))
             {
-                Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+                Raylib.SetTextureFilter(t, t.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
                 tex = t;
             }
         }
@@ -53,25 +59,40 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
         return tex;
     }
 
-    /// <summary>Starts decoding the sprite's picture on the thread pool, for a frame that will draw it soon.</summary>
-    public void Prefetch(Sprite sprite)
+    /// <summary>
+    /// Starts decoding the sprite's picture on the thread pool, for a frame that will draw it
+    /// soon at <paramref name="drawn"/> pixels (when known).
+    /// </summary>
+    public void Prefetch(Sprite sprite, Vector2 drawn = default)
     {
         if (!sprites.ContainsKey(sprite.File) && !decoding.ContainsKey(sprite.File))
         {
             var file = sprite.File;
-            decoding[file] = Task.Run(() => Decode(file));
+            decoding[file] = Task.Run(() => Decode(file, drawn));
         }
     }
 
-    /// <summary>The picture with its mipmap chain, or null when the file is missing or not a picture.</summary>
-    private static Raylib_cs.Image? Decode(string file)
+    /// <summary>
+    /// Whether a picture of <paramref name="width"/> × <paramref name="height"/> drawn at
+    /// <paramref name="drawn"/> pixels needs a mip chain: when it is shrunk to less than half its
+    /// size, or when the size it is drawn at is not known.
+    /// </summary>
+    public static bool NeedsMipmaps(int width, int height, Vector2 drawn) =>
+        drawn.X <= 0 || drawn.Y <= 0 || drawn.X * 2 < width || drawn.Y * 2 < height;
+
+    /// <summary>The picture, with its mipmap chain when it needs one, or null when the file is missing or not a picture.</summary>
+    private static Raylib_cs.Image? Decode(string file, Vector2 drawn)
     {
         if (NativeFiles.ReadImage(file) is not { } image)
         {
             return null;
         }
 
-        Raylib.ImageMipmaps(ref image);
+        if (NeedsMipmaps(image.Width, image.Height, drawn))
+        {
+            Raylib.ImageMipmaps(ref image);
+        }
+
         return image;
     }
 

@@ -33,6 +33,19 @@ public sealed class TextureCacheTests : IClassFixture<RaylibWindowFixture>
         }
     }
 
+    [Theory]
+    [InlineData(640, 640, 320, 320, false)]
+    [InlineData(640, 640, 640, 640, false)]
+    [InlineData(640, 640, 319, 320, true)]
+    [InlineData(1024, 1024, 390, 390, true)]
+    [InlineData(540, 960, 540, 960, false)]
+    [InlineData(540, 960, 1080, 1920, false)]
+    [InlineData(540, 960, 0, 0, true)]
+    public void APictureGetsAMipChainOnlyWhenShrunkToLessThanHalfOrDrawnAtAnUnknownSize(int width, int height, float drawnWidth, float drawnHeight, bool mips)
+    {
+        Assert.Equal(mips, TextureCache.NeedsMipmaps(width, height, new System.Numerics.Vector2(drawnWidth, drawnHeight)));
+    }
+
     [WindowFact]
     public void AFrameUploadsOneNewLivePictureAndTheOtherWaitsForTheNextFrame()
     {

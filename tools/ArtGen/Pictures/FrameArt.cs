@@ -22,12 +22,13 @@ public static class FrameArt
 
     /// <summary>
     /// A near-black screen panel with faint scanlines and bracketed corners; its face is opaque, so
-    /// a panel laid over another screen hides that screen's words wherever its own stand.
+    /// a panel laid over another screen hides that screen's words wherever its own stand. Painted
+    /// at the canvas's shape and size, as it fills the screen.
     /// </summary>
     public static Raster Panel()
     {
-        const int width = 1000;
-        const int height = 1400;
+        const int width = 1080;
+        const int height = 1920;
         var raster = new Raster(width, height);
         var face = new RoundedRect(12, 12, width - 12, height - 12, 28);
         raster.Fill(face, Paints.Linear(0, face.Y0, 0, face.Y1, (0f, Rgba.Hex("#07130D")), (0.3f, Rgba.Hex("#040907")), (1f, Rgba.Hex("#030705"))));
