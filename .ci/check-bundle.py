@@ -42,23 +42,27 @@ for name in ("Resources/Wraithwatch.icns", "Resources/LICENSE", "Resources/THIRD
 
 
 def macho(path):
-    """The CPU type and the minimum macOS of a thin 64-bit Mach-O file."""
+    """The CPU type, the minimum macOS and whether a thin 64-bit Mach-O file carries a code signature."""
     data = open(path, "rb").read()
     if struct.unpack_from("<I", data, 0)[0] != 0xFEEDFACF:
-        return None, None
+        return None, None, False
     cpu, _, _, ncmds = struct.unpack_from("<IIII", data, 4)
-    offset, minos = 32, None
+    offset, minos, signed = 32, None, False
     for _ in range(ncmds):
         cmd, size = struct.unpack_from("<II", data, offset)
         if cmd == 0x32:  # LC_BUILD_VERSION
             packed = struct.unpack_from("<I", data, offset + 12)[0]
             minos = f"{packed >> 16}.{(packed >> 8) & 0xFF}"
+        signed |= cmd == 0x1D  # LC_CODE_SIGNATURE
         offset += size
-    return cpu, minos
+    return cpu, minos, signed
 
 
 for name in ("Wraithwatch", "libraylib.dylib", "libcoreclr.dylib", "libe_sqlite3.dylib"):
-    cpu, minos = macho(os.path.join(contents, "MacOS", name))
+    cpu, minos, signed = macho(os.path.join(contents, "MacOS", name))
+    if not signed and rid == "osx-arm64":
+        # Apple silicon runs no unsigned code; an ad-hoc signature is enough for a downloaded game.
+        problems.append(f"MacOS/{name} carries no code signature")
     if cpu != arch[1]:
         problems.append(f"MacOS/{name} is not an {arch[0]} Mach-O program (CPU type {cpu})")
     elif minos and tuple(map(int, minos.split("."))) > (15, 0):
