@@ -30,6 +30,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
     private readonly ITextPainter text;
     private RaylibGraphics.Target? sceneTarget;
     private bool minimized;
+    private bool unfocused;
     private bool mainSceneShown;
     private Scene? announcedScene;
     private bool quitPressed;
@@ -56,6 +57,12 @@ public sealed class RaylibHost : IGameHost, IDisposable
 
     /// <summary>The window was closed, the player pressed Ctrl+Q, or the game asked to end.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose() || quitPressed || World.QuitRequested;
+
+    /// <summary>The frame rate of a paced window that is not the focused one: the game goes on, as a video behind another window does, without the cores a full rate takes.</summary>
+    public const int UnfocusedFramesPerSecond = 10;
+
+    /// <summary>The frame rate of a paced window with the focus.</summary>
+    public const int FocusedFramesPerSecond = 60;
 
     /// <summary>Times every drawn frame when set (<c>--frame-stats</c>).</summary>
     public FrameStats? Stats { get; init; }
@@ -90,7 +97,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
 
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(paced ? 60 : 0);
+        Raylib.SetTargetFPS(paced ? FocusedFramesPerSecond : 0);
         if (fullscreen)
         {
             // A borderless window over the whole screen, at the screen's own resolution: the
@@ -172,6 +179,14 @@ public sealed class RaylibHost : IGameHost, IDisposable
         {
             minimized = now;
             World.SetApplicationPaused(now);
+        }
+
+        // Unpaced runs (--fixed-dt) draw as fast as they can, focused or not.
+        var away = !Raylib.IsWindowFocused();
+        if (FixedDelta == null && away != unfocused)
+        {
+            unfocused = away;
+            Raylib.SetTargetFPS(away ? UnfocusedFramesPerSecond : FocusedFramesPerSecond);
         }
     }
 

@@ -27,6 +27,13 @@ internal sealed class XTestKeyboard : IDisposable
         XSync(display, 0);
     }
 
+    /// <summary>Gives the keyboard to the display's root window, as clicking another program's window would: the game's window loses the focus.</summary>
+    public void FocusElsewhere()
+    {
+        XSetInputFocus(display, XDefaultRootWindow(display), RevertToPointerRoot, 0);
+        XSync(display, 0);
+    }
+
     /// <summary>Sends the keys in order: a name alone presses it, "-" before a name releases it (X key names: F12, q, Control_L).</summary>
     public void Send(params string[] keys)
     {
@@ -52,6 +59,9 @@ internal sealed class XTestKeyboard : IDisposable
 
     [DllImport("libX11.so.6")]
     private static extern int XSync(nint display, int discard);
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XDefaultRootWindow(nint display);
 
     [DllImport("libX11.so.6")]
     private static extern int XSetInputFocus(nint display, nint window, int revertTo, nint time);
