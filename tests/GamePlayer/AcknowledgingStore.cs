@@ -9,8 +9,10 @@ namespace Wraithwatch.GamePlayer;
 /// (a float as its bits). Inside a unit of work the sets are told as they are made and
 /// acknowledged together when the unit commits. A test that kills the process reads from these
 /// lines what must have survived, and which sets may have been under way: all of them or none.
+/// A pause after every set (none unless given) stretches each action over milliseconds, so that
+/// kills at random instants land inside actions, between the writes that make them up.
 /// </summary>
-public sealed class AcknowledgingStore(IPreferenceStore inner, TextWriter output) : IPreferenceStore
+public sealed class AcknowledgingStore(IPreferenceStore inner, TextWriter output, TimeSpan pause = default) : IPreferenceStore
 {
     private readonly List<string> held = [];
     private int depth;
@@ -54,6 +56,11 @@ public sealed class AcknowledgingStore(IPreferenceStore inner, TextWriter output
     {
         output.WriteLine($"? {value} {key}");
         set();
+        if (pause > TimeSpan.Zero)
+        {
+            Thread.Sleep(pause);
+        }
+
         if (depth > 0)
         {
             held.Add($"{value} {key}");

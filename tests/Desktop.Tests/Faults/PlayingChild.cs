@@ -14,16 +14,40 @@ public sealed class PlayingChild : IDisposable
     private readonly Task reader;
     private readonly StringBuilder output = new();
     private readonly ManualResetEventSlim opened = new();
+    private readonly ManualResetEventSlim written = new();
     private volatile bool playing;
+    private volatile string? awaitedKey;
+    private int scanned;
 
-    public PlayingChild(string dataFolder, int seed)
+    /// <param name="actions">Plays the actions that write several keys instead of random taps.</param>
+    public PlayingChild(string dataFolder, int seed, bool actions = false)
     {
-        process = HelperProcess.Start("Wraithwatch.GamePlayer.dll", dataFolder, seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var seedText = seed.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        process = actions
+            ? HelperProcess.Start("Wraithwatch.GamePlayer.dll", dataFolder, seedText, "actions")
+            : HelperProcess.Start("Wraithwatch.GamePlayer.dll", dataFolder, seedText);
         reader = Task.Run(Read);
     }
 
     /// <summary>Waits until the game has opened its store and started playing; false when it ended first or took too long.</summary>
     public bool WaitUntilPlaying(TimeSpan timeout) => opened.Wait(timeout) && playing;
+
+    /// <summary>
+    /// Waits until the child tells that it is about to set <paramref name="key"/> (a "?" line), so
+    /// that a kill right after lands in the middle of the action that writes it; false when it
+    /// ended first or took too long.
+    /// </summary>
+    public bool WaitForWriteOf(string key, TimeSpan timeout)
+    {
+        written.Reset();
+        lock (output)
+        {
+            scanned = output.Length;
+            awaitedKey = " " + key + "\n";
+        }
+
+        return written.Wait(timeout) && !process.HasExited;
+    }
 
     /// <summary>Kills the child with SIGKILL wherever it is; returns the whole lines it printed and what it said on stderr.</summary>
     public (string[] Lines, bool ExitedByItself, string Errors) Kill()
@@ -57,6 +81,7 @@ public sealed class PlayingChild : IDisposable
 
         process.Dispose();
         opened.Dispose();
+        written.Dispose();
     }
 
     private void Read()
@@ -74,10 +99,33 @@ public sealed class PlayingChild : IDisposable
                     playing = true;
                     opened.Set();
                 }
+
+                if (awaitedKey is string key && Awaited(key))
+                {
+                    awaitedKey = null;
+                    written.Set();
+                }
             }
         }
 
         // Ended without playing: nobody should wait any longer.
         opened.Set();
+        written.Set();
+    }
+
+    /// <summary>A "?" line for the key has arrived since the wait began.</summary>
+    private bool Awaited(string key)
+    {
+        var text = output.ToString(scanned, output.Length - scanned);
+        var at = text.IndexOf(key, StringComparison.Ordinal);
+        if (at < 0)
+        {
+            // A line cut between two reads is looked at again with its end.
+            scanned = Math.Max(scanned, output.Length - key.Length);
+            return false;
+        }
+
+        var start = text.LastIndexOf('\n', at) + 1;
+        return text[start] == '?';
     }
 }
