@@ -12,8 +12,11 @@ namespace Wraithwatch.Game.Localisation;
 /// </summary>
 public sealed partial class ALLTEXT
 {
-    /// <summary>Language files already named in the log as incomplete; each is read again at every switch.</summary>
+    /// <summary>Language files already named in the log as incomplete.</summary>
     private readonly HashSet<string> reportedFiles = new(StringComparer.Ordinal);
+
+    /// <summary>The language files read so far, by path, with their lines: each is read once a session, so a switch back reads and splits nothing.</summary>
+    private readonly Dictionary<string, (string? Text, string[] Lines)> readFiles = new(StringComparer.Ordinal);
 
     /// <summary>The stored language, or Russian (written) on a first launch.</summary>
     private void ReadStoredLanguage()
@@ -45,8 +48,7 @@ public sealed partial class ALLTEXT
     private string[] ReadLanguageFile()
     {
         var own = patch[CurrentOrRussian];
-        var text = Resources.LoadText(own);
-        var lines = text is null ? [] : TextLines.Split(text);
+        var (text, lines) = Read(own);
         if (lines.Length >= MinLines)
         {
             ReportIncomplete(own, text!, lines.Length);
@@ -74,7 +76,19 @@ public sealed partial class ALLTEXT
         return lines;
     }
 
-    private string[] ReadLines(string path) => Resources.LoadText(path) is string text ? TextLines.Split(text) : [];
+    private string[] ReadLines(string path) => Read(path).Lines;
+
+    private (string? Text, string[] Lines) Read(string path)
+    {
+        if (!readFiles.TryGetValue(path, out var read))
+        {
+            var text = Resources.LoadText(path);
+            read = (text, text is null ? [] : TextLines.Split(text));
+            readFiles[path] = read;
+        }
+
+        return read;
+    }
 
     /// <summary>
     /// Names, once per file, a language file that is shown but not whole: fewer lines than the

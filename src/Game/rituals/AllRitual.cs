@@ -7,8 +7,10 @@ namespace Wraithwatch.Game.Rituals;
 /// <summary>
 /// The ritual catalogue on the hub object: the three category lists of the resource tree, and
 /// lookups of a ritual's folder, name and description by ritual number and category string in
-/// the current language. It keeps no progress. The lists are read once, when it is created; name
-/// and description files are read anew at every lookup, so a language change needs no notice.
+/// the current language. It keeps no progress. The lists are read once, when it is created; a
+/// name is read from its file once for each language it is asked in (a language switch relabels
+/// every tile, and reading 57 files then made the switch cost a collection), and description files
+/// are read at every lookup, so a language change needs no notice.
 /// <para>Resource tree, with F a category folder and E a line of its list "F + NameR": the name
 /// file "F + E + /Name" (line 0 Russian, 1 English, 2 Japanese), the descriptions
 /// "/Rus", "/Eng", "/Jpn", and the pictures "/маленькая" and "/Большая фотка".</para>
@@ -39,6 +41,9 @@ public sealed class AllRitual : Component
 
     public string[] patchH = [];
 
+    /// <summary>The names looked up so far, by category folder, list line and language.</summary>
+    private readonly Dictionary<(string Folder, string Line, int Language), string> names = [];
+
     /// <summary>The file name of a ritual's name file.</summary>
     public string name = "/Name";
 
@@ -46,7 +51,23 @@ public sealed class AllRitual : Component
     public string[] content = ["/Rus", "/Eng", "/Jpn"];
 
     /// <summary>The ritual's name in the current language; "Non" when its name file has no such line, "Nonname" when it is not listed.</summary>
-    public string GetName(int id, string power) => Folder(id, power) is string folder ? getNamebyLanguage(folder) : Unlisted;
+    public string GetName(int id, string power)
+    {
+        var (folder, lines) = Category(power);
+        if (id < 0 || id >= lines.Length)
+        {
+            return Unlisted;
+        }
+
+        var key = (folder, lines[id], alt.getIDLANGUAGE());
+        if (!names.TryGetValue(key, out var found))
+        {
+            found = getNamebyLanguage(folder + lines[id]);
+            names[key] = found;
+        }
+
+        return found;
+    }
 
     /// <summary>The whole description in the current language; "Nonname" when the ritual is not listed.</summary>
     public string GetDescript(int id, string power) => Folder(id, power) is string folder ? getDescriptbyLanguage(folder) : Unlisted;
@@ -129,13 +150,15 @@ public sealed class AllRitual : Component
 
     private string? Folder(int id, string power)
     {
-        var (folder, lines) = power switch
-        {
-            "Light" => (patchLight, patchL),
-            "Normal" => (patchNormal, patchN),
-            "Hard" => (patchHard, patchH),
-            _ => ("", []),
-        };
+        var (folder, lines) = Category(power);
         return id >= 0 && id < lines.Length ? folder + lines[id] : null;
     }
+
+    private (string Folder, string[] Lines) Category(string power) => power switch
+    {
+        "Light" => (patchLight, patchL),
+        "Normal" => (patchNormal, patchN),
+        "Hard" => (patchHard, patchH),
+        _ => ("", []),
+    };
 }

@@ -107,6 +107,9 @@ public partial class GMPBOX : Component, IUpdatable
 
     private string? reportedEmpty;
 
+    /// <summary>The word lists read so far by path (null: it could not be read).</summary>
+    private readonly Dictionary<string, string[]?> readLists = new(StringComparer.Ordinal);
+
     /// <summary>The volume, the frequency, the word list and the word timer; once, before the box's first frame (its screen's first opening).</summary>
     public void INI()
     {
@@ -131,13 +134,20 @@ public partial class GMPBOX : Component, IUpdatable
     /// </summary>
     public virtual void setSlova(string path)
     {
-        // The resource loader has logged why, once for the path.
-        if (Resources.LoadText(path) is not string text)
+        // Each list is read once a session: switching back to a language reads nothing again.
+        if (!readLists.TryGetValue(path, out var words))
+        {
+            // The resource loader has logged why, once for the path.
+            words = Resources.LoadText(path) is string text ? TextLines.Split(text) : null;
+            readLists[path] = words;
+        }
+
+        if (words is null)
         {
             return;
         }
 
-        slova = TextLines.Split(text);
+        slova = words;
 
         // Every language load hands the list over again: say it once.
         if (slova.Length == 0 && reportedEmpty != path)

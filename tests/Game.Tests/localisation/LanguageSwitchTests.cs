@@ -1,3 +1,4 @@
+using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Services;
 using Wraithwatch.Game.Localisation;
 
@@ -96,5 +97,43 @@ public sealed class LanguageSwitchTests
         Assert.Equal("eng 20", shared.Value);
         Assert.Equal("eng 12", rig.Texts.allText[4].Value);
         Assert.Equal("eng 1", rig.Texts.allText[1].Value);
+    }
+    [Fact]
+    public void A_switch_to_a_language_shown_before_reads_no_file_and_makes_no_garbage()
+    {
+        CountingResources? resources = null;
+        var game = new GameFixture(replace: s => s with { Resources = resources = new CountingResources(s.Resources) }).Start();
+        var texts = game.Texts;
+        for (var i = 0; i < 3; i++)
+        {
+            texts.nextL();
+        }
+
+        // Every ritual tile, label, message and word list is relabelled; only the store's record
+        // of the choice (the in-memory store keeps a small record per write) may allocate.
+        var reads = resources!.Texts;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        texts.nextL();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(reads, resources.Texts);
+        Assert.InRange(allocated, 0, 256);
+        Assert.Equal("English", texts.textleng!.Value);
+    }
+
+    /// <summary>The game's resources, counting the texts read.</summary>
+    private sealed class CountingResources(IResources inner) : IResources
+    {
+        public int Texts { get; private set; }
+
+        public string? LoadText(string path)
+        {
+            Texts++;
+            return inner.LoadText(path);
+        }
+
+        public Sprite? LoadSprite(string path) => inner.LoadSprite(path);
+
+        public AudioClip? LoadClip(string path) => inner.LoadClip(path);
     }
 }
