@@ -24,9 +24,6 @@ public sealed class TextRenderer : IDisposable
     /// </summary>
     public const int LayoutCacheLimit = 512;
 
-    /// <summary>How far a line may pass its box and still fit it (as <see cref="TextLayout"/> allows).</summary>
-    private const float Tolerance = 0.01f;
-
     private readonly IReadOnlyList<FontSource> fonts;
     private readonly IReadOnlyDictionary<FontSource, FontFace>? loaded;
     private readonly Action<string> log;
@@ -119,7 +116,7 @@ public sealed class TextRenderer : IDisposable
         // pixels, so each texel covers exactly one screen pixel; rounding the box on its own
         // keeps a moving label's letters from shifting against each other.
         var origin = new Vector2(Snap(box.X), Snap(box.Y));
-        if (DrawLine(text, box, sizePx, color, align, wrap, bestFit, rotationDeg, center, origin))
+        if (DrawLine(text, box, sizePx, color, align, wrap, bestFit, minSizePx, rotationDeg, center, origin))
         {
             return;
         }
@@ -143,40 +140,20 @@ public sealed class TextRenderer : IDisposable
     /// Draws a plain line (no break, tab or control character, no surrogate) straight from its
     /// characters, placed as <see cref="TextLayout"/> places one line, without a layout: a label
     /// whose text changes every frame (a frequency, a count) then makes nothing and leaves the
-    /// cache to the labels that stay. False when the text needs the layout (several lines, a
-    /// line wrapping must break, or best fit that must shrink it).
+    /// cache to the labels that stay. False when the text needs the layout (see
+    /// <see cref="PlainLine.Size"/>).
     /// </summary>
-    private bool DrawLine(string text, Rectangle box, float sizePx, Color color, TextAnchor align, bool wrap, bool bestFit, float rotationDeg, Vector2 center, Vector2 origin)
+    private bool DrawLine(string text, Rectangle box, float sizePx, Color color, TextAnchor align, bool wrap, bool bestFit, float minSizePx, float rotationDeg, Vector2 center, Vector2 origin)
     {
-        if (!IsPlainLine(text))
-        {
-            return false;
-        }
-
         var metrics = Source;
-        int size = Math.Max(1, (int)MathF.Round(sizePx));
-        float lineHeight = metrics.LineHeight(size);
-        float pen = 0;
-        float width = 0;
-        foreach (var c in text)
-        {
-            float advance = metrics.Advance(c, size);
-            pen += advance;
-            if (!LineBreakRules.IsSpace(c) && advance > 0)
-            {
-                width = pen;
-            }
-        }
-
-        // A line that fits the width breaks nowhere when wrapped, and best fit keeps the full size.
-        var fitsWidth = width <= box.Width + Tolerance;
-        if ((wrap && !fitsWidth) || (bestFit && (!fitsWidth || lineHeight > box.Height + Tolerance)))
+        var size = PlainLine.IsPlain(text) ? PlainLine.Size(text, sizePx, box.Width, box.Height, wrap, bestFit, minSizePx, metrics) : 0;
+        if (size == 0)
         {
             return false;
         }
 
-        float baseline = (TextLayout.VerticalFraction(align) * (box.Height - lineHeight)) + metrics.Ascent(size);
-        pen = TextLayout.HorizontalFraction(align) * (box.Width - width);
+        float baseline = (TextLayout.VerticalFraction(align) * (box.Height - metrics.LineHeight(size))) + metrics.Ascent(size);
+        float pen = TextLayout.HorizontalFraction(align) * (box.Width - PlainLine.Width(text, size, metrics));
         foreach (var c in text)
         {
             if (!char.IsWhiteSpace(c) && c != LineBreakRules.PhraseMark)
@@ -185,20 +162,6 @@ public sealed class TextRenderer : IDisposable
             }
 
             pen += metrics.Advance(c, size);
-        }
-
-        return true;
-    }
-
-    /// <summary>One line of characters that each stand for themselves: none below a space, no delete or C1 control, no surrogate.</summary>
-    private static bool IsPlainLine(string text)
-    {
-        foreach (var c in text)
-        {
-            if (c < ' ' || c is >= '\u007F' and <= '\u009F' || char.IsSurrogate(c))
-            {
-                return false;
-            }
         }
 
         return true;

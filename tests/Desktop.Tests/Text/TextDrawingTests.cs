@@ -96,16 +96,19 @@ public sealed class TextDrawingTests : IClassFixture<RaylibWindowFixture>, IDisp
     }
 
     [WindowTheory]
-    [InlineData(English, TextAnchor.UpperLeft, false)]
-    [InlineData(Russian, TextAnchor.MiddleCenter, false)]
-    [InlineData(Japanese, TextAnchor.LowerRight, false)]
-    [InlineData("  129.07 MHz  ", TextAnchor.MiddleCenter, true)]
-    public void AOneLineLabelIsDrawnWhereItsLayoutPlacesIt(string text, TextAnchor align, bool bestFit)
+    [InlineData(English, TextAnchor.UpperLeft, false, 30)]
+    [InlineData(Russian, TextAnchor.MiddleCenter, false, 30)]
+    [InlineData(Japanese, TextAnchor.LowerRight, false, 30)]
+    [InlineData("  129.07 MHz  ", TextAnchor.MiddleCenter, true, 30)]
+    [InlineData("129.07", TextAnchor.MiddleCenter, true, 120)]
+    [InlineData(Russian, TextAnchor.UpperRight, true, 60)]
+    public void AOneLineLabelIsDrawnWhereItsLayoutPlacesIt(string text, TextAnchor align, bool bestFit, float sizePx)
     {
         // The layout's own placement, glyph by glyph, against the line drawn straight from its characters.
         var box = new Rectangle(15.4f, 30.6f, 770, 90);
-        var laid = renderer.Layout(text, new Vector2(box.Width, box.Height), 30, align, bestFit: bestFit, minSizePx: 10);
-        var direct = Screen.Capture(() => renderer.Draw(text, box, 30, Color.White, align, wrap: true, bestFit: bestFit, minSizePx: 10));
+        // Best fit shrinks the last two below their size, in height and in width.
+        var laid = renderer.Layout(text, new Vector2(box.Width, box.Height), sizePx, align, wrap: true, bestFit: bestFit, minSizePx: 10);
+        var direct = Screen.Capture(() => renderer.Draw(text, box, sizePx, Color.White, align, wrap: true, bestFit: bestFit, minSizePx: 10));
         var laidOut = Screen.Capture(() => renderer.DrawLaidOut(laid, box, Color.White));
 
         Assert.True(direct.LitPixels(new Rectangle(0, 0, 800, 400)) > 100);
@@ -119,7 +122,8 @@ public sealed class TextDrawingTests : IClassFixture<RaylibWindowFixture>, IDisp
         void Frame(int i)
         {
             renderer.Draw(Russian, new Rectangle(10, 10, 300, 120), 22, Color.White, TextAnchor.MiddleCenter, wrap: true);
-            renderer.Draw(readings[i], new Rectangle(10, 200, 300, 60), 40, Color.Gold, TextAnchor.MiddleCenter, bestFit: true, minSizePx: 10);
+            // As the spirit box shows its frequency: wrapped, best fit, shrunk to the box's height.
+            renderer.Draw(readings[i], new Rectangle(10, 200, 230, 75), 60, Color.Gold, TextAnchor.MiddleCenter, wrap: true, bestFit: true, minSizePx: 10);
         }
 
         // A first sweep rasterises the digits, lays out the wrapped label and compiles the drawing.
