@@ -9,7 +9,7 @@ namespace Wraithwatch.Bench.Compare;
 /// so that whatever else loads the machine weighs on both sides alike, and prints each figure
 /// as the median of the pair-by-pair ratios with their range. Frame runs last a fixed time on
 /// the clock on both sides, not a number of frames.
-/// Usage: <c>dotnet run -c Release --project bench -- compare [--pairs N] [--only start|small|large]
+/// Usage: <c>dotnet run -c Release --project bench -- compare [--pairs N] [--only start|small|large|screens]
 /// [--display N]</c> (the first X display number to try for the private server; 91 by default).
 /// </summary>
 public static class Comparison
@@ -75,6 +75,11 @@ public static class Comparison
             if (only is "" or "large")
             {
                 leftOut += Frames(runner, report, work, pairs, Large, seconds: SettleSeconds + 10);
+            }
+
+            if (only is "" or "screens")
+            {
+                leftOut += ScreenRows.Run(runner, report, work, pairs, Small, SettleSeconds + 4, MinSteadyFrames);
             }
 
             if (leftOut > 0)
