@@ -186,6 +186,7 @@ public static class Launcher
         Advertising = new HouseAdNetwork(o.Ads with { BannerLift = MainScene.BannerLift }, HouseAdverts.All, dispatcher, log, o.Seed ?? Environment.TickCount),
         Analytics = new JsonLinesAnalytics(dataDir, log),
         Snapshots = new FolderSnapshotFiles(Path.Combine(dataDir, "snapshots")),
+        RecordingsFolder = Path.Combine(dataDir, "recordings"),
         Photos = new PhotoFolder(PhotosFolder.Resolve(o.PhotosDir)),
     };
 
@@ -225,9 +226,10 @@ public static class Launcher
         var screen = new RaylibScreen();
         var journal = JournalStore.Open(dataDir, log);
         using var closeJournal = journal as IDisposable;
+        using var microphone = new SoundFlowMicrophone(log);
         var capture = new WindowViewCapture();
         var services = Services(o, dataDir, prefs, log, network, gyro ?? (IGyroscope)new NoGyroscope(), audio, graphics, screen, new MainThreadDispatcher(), view)
-            with { TextMeasure = new WindowTextMeasure(text, screen), ViewCapture = capture, Journal = journal };
+            with { TextMeasure = new WindowTextMeasure(text, screen), ViewCapture = capture, Journal = journal, Microphone = microphone };
         var world = new World(services);
         view.World = world;
         WraithwatchGame.Install(world);

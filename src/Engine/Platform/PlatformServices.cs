@@ -48,6 +48,12 @@ public sealed record PlatformServices
     /// <summary>The encounter journal; kept in memory unless the host gives the data folder's.</summary>
     public IJournal Journal { get; init; } = new Services.MemoryJournal();
 
+    /// <summary>The default microphone, for the voice recorder; none unless the host gives one.</summary>
+    public IMicrophone Microphone { get; init; } = new Services.NoMicrophone();
+
+    /// <summary>Where the voice recorder keeps its recordings (the data folder's <c>recordings</c>); a folder under the temporary folder unless the host gives one.</summary>
+    public string RecordingsFolder { get; init; } = Path.Combine(Path.GetTempPath(), "wraithwatch-recordings");
+
     /// <summary>Runs work from other threads on the main thread.</summary>
     public required IMainThreadDispatcher Dispatcher { get; init; }
 

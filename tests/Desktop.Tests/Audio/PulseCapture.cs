@@ -7,7 +7,8 @@ namespace Wraithwatch.Desktop.Tests.Audio;
 /// <summary>
 /// A private PulseAudio server with one null sink, recorded from its monitor by parec: whatever a
 /// program started with <see cref="ClientEnvironment"/> plays ends up in the recording, at the
-/// real pace of the sink's clock. Server and recorder are stopped by their process ids.
+/// real pace of the sink's clock; the sink's monitor is also the default source, so a program that
+/// records from the default microphone hears it. Server and recorder are stopped by their process ids.
 /// </summary>
 public sealed class PulseCapture : IDisposable
 {
@@ -38,6 +39,7 @@ public sealed class PulseCapture : IDisposable
             load-module module-native-protocol-unix auth-anonymous=1 socket={Socket}
             load-module module-null-sink sink_name=capture
             set-default-sink capture
+            set-default-source capture.monitor
             """);
         // Clients keep their cookie and runtime link here too, rather than in the user's home and /tmp.
         ClientEnvironment = new Dictionary<string, string>

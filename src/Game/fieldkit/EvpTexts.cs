@@ -1,0 +1,41 @@
+using System.Globalization;
+using Wraithwatch.Game.Localisation;
+
+namespace Wraithwatch.Game.FieldKit;
+
+/// <summary>The voice recorder's words.</summary>
+public static class EvpTexts
+{
+    public static readonly Wording Title = new("ЗАПИСЬ ЭГФ", "EVP RECORDER", "EVPレコーダー");
+
+    public static readonly Wording Record = new("ЗАПИСЬ", "RECORD", "録音");
+
+    public static readonly Wording Stop = new("СТОП", "STOP", "停止");
+
+    public static readonly Wording Play = new("ВПЕРЁД", "PLAY", "再生");
+
+    public static readonly Wording Reverse = new("НАОБОРОТ", "REVERSED", "逆再生");
+
+    public static readonly Wording Open = new("ЗАПИСЬ ЭГФ", "EVP RECORDER", "EVP録音");
+
+    public static readonly Wording Ready = new("Нажмите «Запись» и задайте духам вопрос (до 30 с), потом прослушайте ответ наоборот.", "Press Record and ask the spirits a question (up to 30 s), then listen for the answer reversed.", "「録音」を押して霊に質問し（最大30秒）、逆再生で答えを聞いてください。");
+
+    private static readonly Wording RecordingText = new("Идёт запись… {0:0.0} с из 30", "Recording… {0:0.0} s of 30", "録音中… {0:0.0}秒／30秒");
+    private static readonly Wording SavedText = new("Запись сохранена: {0}", "Recording saved: {0}", "録音を保存しました：{0}");
+    private static readonly Wording NoMicText = new("Записывать не с чего: микрофон не найден ({0}).", "There is nothing to record from: no microphone was found ({0}).", "マイクが見つからないため録音できません（{0}）。");
+    private static readonly Wording FailedText = new("Микрофон перестал отвечать; записанное сохранено ({0}).", "The microphone stopped; what was recorded is kept ({0}).", "マイクが止まりました。録音した分は保存しました（{0}）。");
+    private static readonly Wording SaveFailedText = new("Запись не сохранена в {0}: {1}", "The recording could not be saved in {0}: {1}", "録音を{0}に保存できませんでした：{1}");
+    private static readonly Wording EmptyText = new("Ничего не записано: микрофон не прислал ни звука.", "Nothing was recorded: the microphone sent no sound.", "何も録音されませんでした。マイクから音が届きませんでした。");
+
+    public static string Recording(int language, double seconds) => string.Format(CultureInfo.InvariantCulture, RecordingText.In(language), seconds);
+
+    public static string Saved(int language, string name) => string.Format(CultureInfo.InvariantCulture, SavedText.In(language), name);
+
+    public static string NoMicrophone(int language, string why) => string.Format(CultureInfo.InvariantCulture, NoMicText.In(language), why);
+
+    public static string Failed(int language, string why) => string.Format(CultureInfo.InvariantCulture, FailedText.In(language), why);
+
+    public static string SaveFailed(int language, string folder, string why) => string.Format(CultureInfo.InvariantCulture, SaveFailedText.In(language), folder, why);
+
+    public static string Empty(int language) => EmptyText.In(language);
+}

@@ -1,0 +1,90 @@
+using System.Diagnostics;
+
+namespace Wraithwatch.Desktop.Tests.Audio;
+
+/// <summary>
+/// The EVP recorder on a real capture device: the game records from the default microphone of a
+/// private PulseAudio server, whose default source is a null sink's monitor, while a word spoken
+/// by espeak-ng is played into that sink; the word must be found in the kept WAV file.
+/// </summary>
+[Collection(ListeningCollection.Name)]
+public sealed class EvpCaptureTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("wraithwatch-evp-").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [AudioFact]
+    public void A_word_played_into_the_microphone_is_in_the_recording()
+    {
+        var word = Path.Combine(root, "word.wav");
+        Run("espeak-ng", new Dictionary<string, string>(), "-w", word, "is anybody here");
+        var data = Path.Combine(root, "data");
+        var script = Path.Combine(root, "script.txt");
+        File.WriteAllText(script, "click SelectEng\nclick OpenGMSpBox\nclick OpenRecorder\nclick RecordEvp\nrun 7\nclick RecordEvp\nframes 2\n");
+
+        using var pulse = new PulseCapture();
+        var start = new ProcessStartInfo(Environment.ProcessPath is { } host && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var a in new[] { GameProcess.Program, "--data-dir", data, "--camera", "none", "--script", script })
+        {
+            start.ArgumentList.Add(a);
+        }
+
+        foreach (var (key, value) in pulse.ClientEnvironment)
+        {
+            start.Environment[key] = value;
+        }
+
+        using var game = Process.Start(start)!;
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        var log = Path.Combine(data, "logs", "wraithwatch.log");
+        var until = DateTime.UtcNow.AddSeconds(60);
+        while (DateTime.UtcNow < until && !(File.Exists(log) && Read(log).Contains("recorder: capturing", StringComparison.Ordinal)))
+        {
+            Thread.Sleep(100);
+        }
+
+        Assert.Contains("recorder: capturing", Read(log), StringComparison.Ordinal);
+        Thread.Sleep(1500);
+        Run("paplay", pulse.ClientEnvironment, word);
+        Assert.True(game.WaitForExit(60_000), "the game did not finish its script");
+        Assert.Equal(0, game.ExitCode);
+
+        var kept = Assert.Single(Directory.GetFiles(Path.Combine(data, "recordings"), "EVP *.wav"));
+        var recording = WavFile.Read(kept);
+        var spoken = WavFile.Read(word);
+        var clip = SoundAnalysis.Resample(spoken.Samples, spoken.SampleRate, recording.SampleRate);
+        var found = SoundAnalysis.FindClip(recording.Samples, clip, 0.8f, recording.SampleRate);
+        Assert.True(found.Count == 1, $"the word was found {found.Count} times in {recording.Seconds:0.0} s: {string.Join(", ", found)}; log:\n{Read(log)}");
+    }
+
+    private static string Read(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return new StreamReader(stream).ReadToEnd();
+    }
+
+    private static void Run(string program, IReadOnlyDictionary<string, string> environment, params string[] args)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+
+        foreach (var (key, value) in environment)
+        {
+            start.Environment[key] = value;
+        }
+
+        using var p = Process.Start(start)!;
+        var error = p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        Assert.True(p.ExitCode == 0, $"{program} failed: {error}");
+    }
+}
