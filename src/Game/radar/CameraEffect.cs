@@ -6,14 +6,16 @@ namespace Wraithwatch.Game.Radar;
 
 /// <summary>
 /// The thermal vision filter on the main camera: post-processes the camera's finished image
-/// (camera picture and 3D view, not the radar on top) through the two passes of its material,
-/// the first into <see cref="m_RT"/>, the second into the output. The material's parameters are
+/// (camera picture and 3D view, not the radar on top) through the three passes of its
+/// material: the heat image into <see cref="m_RT"/>, its false colours into
+/// <see cref="m_ColourRT"/>, both at half the screen's size, then drawn up into the output with
+/// the display's scanlines and grain. The material's parameters are
 /// refreshed every frame, enabled or not, so switching the filter on never shows a stale frame's
 /// noise.
 /// </summary>
 public sealed class CameraEffect : Component, IUpdatable
 {
-    /// <summary>The two-pass thermal material: heat image, then false colours.</summary>
+    /// <summary>The three-pass thermal material: heat image, false colours, display.</summary>
     public Material m_Mat = null!;
 
     /// <summary>Whether the effect is applied.</summary>
@@ -38,12 +40,16 @@ public sealed class CameraEffect : Component, IUpdatable
     /// </summary>
     public RenderTexture? m_RT;
 
+    /// <summary>The heat image in false colours, the size of <see cref="m_RT"/>: colouring a quarter of the pixels costs a quarter as much.</summary>
+    public RenderTexture? m_ColourRT;
+
     protected override bool WantsRenderImage => m_Enable;
 
     protected override void Start()
     {
         var screen = World.Services.Screen;
         m_RT = World.Services.Graphics.CreateRenderTexture(Math.Max(1, screen.Width / 2), Math.Max(1, screen.Height / 2));
+        m_ColourRT = World.Services.Graphics.CreateRenderTexture(m_RT.Width, m_RT.Height);
     }
 
     public void Update()
@@ -59,14 +65,15 @@ public sealed class CameraEffect : Component, IUpdatable
     protected override bool OnRenderImage(RenderTexture source, RenderTexture destination)
     {
         var graphics = World.Services.Graphics;
-        if (!m_Enable || m_RT == null)
+        if (!m_Enable || m_RT == null || m_ColourRT == null)
         {
             graphics.Blit(source, destination, null, 0);
             return true;
         }
 
         graphics.Blit(source, m_RT, m_Mat, 0);
-        graphics.Blit(m_RT, destination, m_Mat, 1);
+        graphics.Blit(m_RT, m_ColourRT, m_Mat, 1);
+        graphics.Blit(m_ColourRT, destination, m_Mat, 2);
         return true;
     }
 }

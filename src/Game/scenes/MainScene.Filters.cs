@@ -13,7 +13,7 @@ namespace Wraithwatch.Game.Scenes;
 /// </summary>
 public static partial class MainScene
 {
-    /// <summary>The thermal effect's material: pass 0 the heat image, pass 1 its false colours.</summary>
+    /// <summary>The thermal effect's material: pass 0 the heat image, pass 1 its false colours, pass 2 the display.</summary>
     public const string ThermalShader = "shaders/thermal";
 
     /// <summary>
@@ -51,7 +51,7 @@ public static partial class MainScene
 
     /// <summary>The thermal effect post-processes the main camera's finished image; the selector switches it on.</summary>
     private static CameraEffect AddThermalEffect(GameObject camera) =>
-        camera.AddComponent(new CameraEffect { m_Mat = new Material(ThermalShader, 2) });
+        camera.AddComponent(new CameraEffect { m_Mat = new Material(ThermalShader, 3) });
 
     /// <summary>
     /// The "vision filter" band: the previous arrow, the current filter's name and the next arrow.

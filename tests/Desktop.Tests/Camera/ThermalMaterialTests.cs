@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Wraithwatch.Desktop.Tests.Camera;
 
-/// <summary>The thermal effect's two shaders, compiled by the real GL driver and drawn in a window.</summary>
+/// <summary>The thermal effect's three shaders, compiled by the real GL driver and drawn in a window.</summary>
 [Collection(RaylibWindowCollection.Name)]
 public sealed class ThermalMaterialTests(ThermalRig rig) : IClassFixture<ThermalRig>
 {
@@ -11,11 +11,12 @@ public sealed class ThermalMaterialTests(ThermalRig rig) : IClassFixture<Thermal
 
     [WindowTheory]
     [InlineData("thermal.pass0.fs", new[] { "_Rnd", "_Dimensions", "_HotLight", "_BlurAmount", "_Resolution" })]
-    [InlineData("thermal.pass1.fs", new[] { "_Rnd", "_HotLight", "_BlurAmount", "_Resolution" })]
+    [InlineData("thermal.pass1.fs", new[] { "_HotLight", "_BlurAmount" })]
+    [InlineData("thermal.pass2.fs", new[] { "_Rnd" })]
     public void Each_pass_compiles_and_reads_the_parameters_the_effect_sets(string file, string[] uniforms)
     {
         // A uniform the compiler dropped as unused has no location, and setting it does nothing.
-        var shader = file.EndsWith("pass0.fs", StringComparison.Ordinal) ? rig.Pass0 : rig.Pass1;
+        var shader = file.EndsWith("pass0.fs", StringComparison.Ordinal) ? rig.Pass0 : file.EndsWith("pass1.fs", StringComparison.Ordinal) ? rig.Pass1 : rig.Pass2;
         foreach (var uniform in uniforms)
         {
             Assert.True(Raylib.GetShaderLocation(shader, uniform) >= 0, $"{file} does not use {uniform}");

@@ -5,8 +5,9 @@ namespace Wraithwatch.Desktop.Tests.Camera;
 
 /// <summary>
 /// A small portrait window with the thermal material loaded, laid out as the game uses it: a
-/// camera frame fills the scene's render texture, pass 0 draws that into a second render
-/// texture and pass 1 draws the second into the window. The window opens on first use, so a
+/// camera frame fills the scene's render texture, pass 0 draws that into the half-size heat
+/// texture, pass 1 colours it into the half-size colour texture and pass 2 draws that into the
+/// window. The window opens on first use, so a
 /// run without a display, where the tests are skipped, never tries to open it.
 /// </summary>
 public sealed class ThermalRig : IDisposable
@@ -17,8 +18,10 @@ public sealed class ThermalRig : IDisposable
     private bool open;
     private RenderTexture2D scene;
     private RenderTexture2D heat;
+    private RenderTexture2D colour;
     private Shader pass0;
     private Shader pass1;
+    private Shader pass2;
 
     public Shader Pass0
     {
@@ -38,6 +41,15 @@ public sealed class ThermalRig : IDisposable
         }
     }
 
+    public Shader Pass2
+    {
+        get
+        {
+            Open();
+            return pass2;
+        }
+    }
+
     /// <summary>The picture the last run fed to pass 0, as the window-sized scene held it.</summary>
     internal Picture? Input { get; private set; }
 
@@ -53,8 +65,9 @@ public sealed class ThermalRig : IDisposable
         var frame = UploadFrame(rgb, frameWidth, frameHeight);
         try
         {
-            SetParameters(pass0, parameters);
-            SetParameters(pass1, parameters);
+            SetParameters(pass0, parameters, Width / 2, Height / 2);
+            SetParameters(pass1, parameters, Width / 2, Height / 2);
+            SetParameters(pass2, parameters, Width, Height);
             Raylib.BeginDrawing();
 
             // The camera picture covers the portrait scene, cropped at the sides as the background is.
@@ -67,19 +80,10 @@ public sealed class ThermalRig : IDisposable
             Raylib.DrawTexturePro(frame, source, new Rectangle(0, 0, Width, Height), Vector2.Zero, 0f, Color.White);
             Raylib.EndTextureMode();
 
-            // Render textures are stored upside down: drawing one back needs a negative source height.
-            var flipped = new Rectangle(0, 0, Width, -Height);
-            Raylib.BeginTextureMode(heat);
+            Pass(scene, heat, pass0, Width / 2, Height / 2);
+            Pass(heat, colour, pass1, Width / 2, Height / 2);
             Raylib.ClearBackground(Color.Black);
-            Raylib.BeginShaderMode(pass0);
-            Raylib.DrawTextureRec(scene.Texture, flipped, Vector2.Zero, Color.White);
-            Raylib.EndShaderMode();
-            Raylib.EndTextureMode();
-
-            Raylib.ClearBackground(Color.Black);
-            Raylib.BeginShaderMode(pass1);
-            Raylib.DrawTextureRec(heat.Texture, flipped, Vector2.Zero, Color.White);
-            Raylib.EndShaderMode();
+            Pass(colour, null, pass2, Width, Height);
             var screen = Raylib.LoadImageFromScreen();
             Raylib.EndDrawing();
 
@@ -111,8 +115,10 @@ public sealed class ThermalRig : IDisposable
         }
 
         open = false;
+        Raylib.UnloadRenderTexture(colour);
         Raylib.UnloadRenderTexture(heat);
         Raylib.UnloadRenderTexture(scene);
+        Raylib.UnloadShader(pass2);
         Raylib.UnloadShader(pass1);
         Raylib.UnloadShader(pass0);
         Raylib.CloseWindow();
@@ -130,12 +136,15 @@ public sealed class ThermalRig : IDisposable
         open = true;
         pass0 = LoadPass("thermal.pass0.fs");
         pass1 = LoadPass("thermal.pass1.fs");
+        pass2 = LoadPass("thermal.pass2.fs");
         scene = Raylib.LoadRenderTexture(Width, Height);
-        heat = Raylib.LoadRenderTexture(Width, Height);
+        heat = Raylib.LoadRenderTexture(Width / 2, Height / 2);
+        colour = Raylib.LoadRenderTexture(Width / 2, Height / 2);
 
         // As the game's renderer sets them: the passes' taps fall between texels.
         Raylib.SetTextureFilter(scene.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureFilter(heat.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(colour.Texture, TextureFilter.Bilinear);
     }
 
     /// <summary>An RGBA texture of the frame: the safe upload takes a managed array of whole pixels.</summary>
@@ -163,13 +172,33 @@ public sealed class ThermalRig : IDisposable
         return shader;
     }
 
-    private static void SetParameters(Shader shader, ThermalParameters p)
+    /// <summary>Draws <paramref name="from"/> through a pass into <paramref name="into"/> (the window when null), <paramref name="width"/> × <paramref name="height"/>.</summary>
+    private static void Pass(RenderTexture2D from, RenderTexture2D? into, Shader shader, int width, int height)
+    {
+        if (into is { } target)
+        {
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(Color.Black);
+        }
+
+        // Render textures are stored upside down: drawing one back needs a negative source height.
+        var flipped = new Rectangle(0, 0, from.Texture.Width, -from.Texture.Height);
+        Raylib.BeginShaderMode(shader);
+        Raylib.DrawTexturePro(from.Texture, flipped, new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+        Raylib.EndShaderMode();
+        if (into != null)
+        {
+            Raylib.EndTextureMode();
+        }
+    }
+
+    private static void SetParameters(Shader shader, ThermalParameters p, int width, int height)
     {
         Set(shader, "_Rnd", new Vector4(p.Random1, p.Random2, 0, 0), ShaderUniformDataType.Vec4);
         Set(shader, "_Dimensions", new Vector4(p.DimensionsX, p.DimensionsY, 0, 0), ShaderUniformDataType.Vec4);
         Set(shader, "_HotLight", p.HotLight, ShaderUniformDataType.Float);
         Set(shader, "_BlurAmount", p.BlurAmount, ShaderUniformDataType.Float);
-        Set(shader, "_Resolution", new Vector2(Width, Height), ShaderUniformDataType.Vec2);
+        Set(shader, "_Resolution", new Vector2(width, height), ShaderUniformDataType.Vec2);
     }
 
     private static void Set<T>(Shader shader, string name, T value, ShaderUniformDataType type)

@@ -40,24 +40,27 @@ public sealed class ThermalEffectTests
     }
 
     [Fact]
-    public void The_effect_starts_with_its_tuning_defaults_on_the_two_pass_thermal_material()
+    public void The_effect_starts_with_its_tuning_defaults_on_the_three_pass_thermal_material()
     {
         var effect = new GameFixture(seed: 7, dt: 1f / 30f).Start().Thermal;
 
-        Assert.Equal(("shaders/thermal", 2), (effect.m_Mat.Shader, effect.m_Mat.PassCount));
+        Assert.Equal(("shaders/thermal", 3), (effect.m_Mat.Shader, effect.m_Mat.PassCount));
         Assert.Equal((0.3f, 0.5f, 0.5f, 0.5f), (effect.m_ThermalHigh, effect.m_BlurAmount, effect.m_DimensionsX, effect.m_DimensionsY));
         Assert.Equal(0.3f, effect.m_Mat.GetFloat("_HotLight"));
     }
 
     [Fact]
-    public void Thermal_vision_draws_the_image_through_pass_0_into_its_own_target_then_pass_1_into_the_output()
+    public void Thermal_vision_draws_the_heat_image_and_its_colours_at_half_size_then_pass_2_into_the_output()
     {
         var game = new GameFixture(seed: 7, dt: 1f / 30f).Start();
         game.Selector.TermalVision();
         var effect = game.Thermal;
         var target = effect.m_RT;
+        var colour = effect.m_ColourRT;
         Assert.NotNull(target);
+        Assert.NotNull(colour);
         Assert.Equal((270, 480), (target.Width, target.Height));
+        Assert.Equal((270, 480), (colour.Width, colour.Height));
 
         var source = new RenderTexture(540, 960);
         var screen = new RenderTexture(540, 960);
@@ -69,14 +72,16 @@ public sealed class ThermalEffectTests
             Assert.True(RenderHooks.RenderImage(hook!, source, screen));
         }
 
-        // The same intermediate target every frame: it is made once, before the first frame.
+        // The same intermediate targets every frame: they are made once, before the first frame.
         Assert.Same(target, effect.m_RT);
+        Assert.Same(colour, effect.m_ColourRT);
         var blits = game.Graphics.Blits;
-        Assert.Equal(6, blits.Count);
-        for (var i = 0; i < blits.Count; i += 2)
+        Assert.Equal(9, blits.Count);
+        for (var i = 0; i < blits.Count; i += 3)
         {
             Assert.Equal((source, target, effect.m_Mat, 0), (blits[i].Source, blits[i].Destination, blits[i].Material, blits[i].Pass));
-            Assert.Equal((target, screen, effect.m_Mat, 1), (blits[i + 1].Source, blits[i + 1].Destination, blits[i + 1].Material, blits[i + 1].Pass));
+            Assert.Equal((target, colour, effect.m_Mat, 1), (blits[i + 1].Source, blits[i + 1].Destination, blits[i + 1].Material, blits[i + 1].Pass));
+            Assert.Equal((colour, screen, effect.m_Mat, 2), (blits[i + 2].Source, blits[i + 2].Destination, blits[i + 2].Material, blits[i + 2].Pass));
         }
     }
 

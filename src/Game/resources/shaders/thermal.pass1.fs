@@ -2,19 +2,17 @@
 
 // Thermal effect, pass 1: the heat image of pass 0 in a thermal camera's false colours,
 // black through deep blue, purple, red, orange and yellow to white, with a little glow
-// around hot parts, a soft look, faint scanlines and grain. The heat image may be smaller than
-// the output: drawn up with bilinear filtering, it comes out soft without extra taps.
+// around hot parts and a soft look. It colours at the heat image's own size (half the
+// window's in the game: a quarter of the pixels); pass 2 draws it up into the window with the
+// viewfinder's scanlines and grain. Distances are in heat-image pixels, each two of the window's.
 
 in vec2 fragTexCoord;
 in vec4 fragColor;
 
 uniform sampler2D texture0;
-uniform vec4 colDiffuse;
 
-uniform vec4 _Rnd;          // x, y: random in 0..1, new every frame
 uniform float _HotLight;    // 0.1..0.8: how readily bright parts read as hot
 uniform float _BlurAmount;  // 0.1..1: how soft the picture is
-uniform vec2 _Resolution;   // target size in pixels
 
 out vec4 finalColor;
 
@@ -31,13 +29,6 @@ float heatAt(vec2 uv)
     return texture(texture0, clamp(uv, halfTexel, inside)).r;
 }
 
-float hash(vec2 p)
-{
-    vec3 q = fract(vec3(p.xyx) * 0.1031);
-    q += dot(q, q.yzx + 33.33);
-    return fract((q.x + q.y) * q.z);
-}
-
 vec3 palette(float t)
 {
     t = clamp(t, 0.0, 1.0);
@@ -52,23 +43,22 @@ vec3 palette(float t)
 
 void main()
 {
-    vec2 res = max(_Resolution, vec2(1.0));
-    vec2 texel = 1.0 / res;
-    halfTexel = 0.5 / vec2(textureSize(texture0, 0));
+    vec2 texel = 1.0 / vec2(textureSize(texture0, 0));
+    halfTexel = 0.5 * texel;
     inside = 1.0 - halfTexel;
     float blur = clamp(_BlurAmount, 0.1, 1.0);
     vec2 uv = fragTexCoord;
 
-    // A slight softening, stronger with more blur: two diagonal neighbours (drawn up from a
-    // smaller heat image, the bilinear filter already softens across the other diagonal).
+    // A slight softening, stronger with more blur: two diagonal neighbours (drawn up into the
+    // window by pass 2, the bilinear filter softens across the other diagonal).
     float centre = heatAt(uv);
-    vec2 d = 1.5 * texel;
+    vec2 d = 0.75 * texel;
     float near = (heatAt(uv + d) + heatAt(uv - d)) * 0.5;
     float heat = mix(centre, near, 0.3 + 0.3 * blur);
 
     // Glow: what is hotter than the threshold spills over its surroundings.
     float threshold = 0.9 - 0.35 * clamp(_HotLight, 0.1, 0.8);
-    float radius = 4.0 + 10.0 * blur;
+    float radius = 2.0 + 5.0 * blur;
     float glow = 0.0;
     for (int i = 0; i < 4; i++)
     {
@@ -77,11 +67,5 @@ void main()
     }
     heat = clamp(heat + glow * 0.17, 0.0, 1.0);
 
-    vec3 colour = palette(heat);
-
-    // Faint scanlines and grain of the viewfinder's display.
-    colour *= 0.955 + 0.045 * step(1.0, mod(gl_FragCoord.y, 2.0));
-    colour += (hash(gl_FragCoord.xy + _Rnd.yx * 631.0) - 0.5) * 0.03;
-
-    finalColor = vec4(clamp(colour, 0.0, 1.0), 1.0) * colDiffuse * fragColor;
+    finalColor = vec4(palette(heat), 1.0);
 }
