@@ -32,6 +32,7 @@ internal static class ScreenRows
         ("rituals", "click OpenRituals\n"),
         ("safe rituals, still", "click OpenRituals\nclick OpenLightRitual\n"),
         ("safe rituals, scrolled", "click OpenRituals\nclick OpenLightRitual\ndrag Grid 0 600\n"),
+        ("encounter journal", "click OpenJournal\n"),
         ("roulette, spinning (three paid spins)", "click OpenRuletka\n"),
         ("advert video", "click OpenShop\n"),
     ];

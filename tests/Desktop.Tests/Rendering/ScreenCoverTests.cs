@@ -98,6 +98,7 @@ public sealed class ScreenCoverTests
         { "rituals", ["click OpenRituals"] },
         { "safe rituals", ["click OpenRituals", "click OpenLightRitual"] },
         { "roulette", ["click OpenRuletka"] },
+        { "encounter journal", ["click OpenJournal"] },
     };
 
     [Theory]

@@ -20,6 +20,7 @@ public sealed class SteadyWindowFrameTests(GameWindow game) : IClassFixture<Game
         { "rituals", ["click OpenRituals"] },
         { "safe rituals, scrolled", ["click OpenRituals", "click OpenLightRitual", "drag Grid 0 600"] },
         { "roulette", ["click OpenRuletka"] },
+        { "encounter journal", ["click OpenJournal"] },
     };
 
     [WindowTheory]

@@ -33,6 +33,7 @@ public sealed class SteadyFrameTests
         { "rituals", ["click OpenRituals"], Settle },
         { "safe rituals", ["click OpenRituals", "click OpenLightRitual"], Settle },
         { "safe rituals, scrolled", ["click OpenRituals", "click OpenLightRitual", "drag Grid 0 600"], Settle },
+        { "encounter journal", ["click OpenJournal"], Settle },
         { "roulette, spinning", ["click OpenRuletka", "click buyProkrutka"], 0.3 },
         { "advert video", ["wait 0.5", "click OpenShop", "click OpenMessage", "click ShowRevard"], 6.0 },
     };
