@@ -2,18 +2,20 @@
 // preference write before it starts and once the store has acknowledged it, and "step N" after
 // each step. The fault tests kill it at random moments and then check that every acknowledged
 // value survived and that the store holds a state the game passes through between its steps. It
-// taps at random, or with "actions" plays the actions that write several keys (ActionPlayer). Its
+// taps at random, or with "actions" plays the actions that write several keys (ActionPlayer), or
+// with "import FILE" applies a progress file as --import-progress does, then waits. Its
 // progress snapshots go to the data folder's "snapshots". It exits when its stdin closes, so it
 // cannot outlive a test run that died.
 using System.Globalization;
 using Wraithwatch.Engine.Doubles;
 using Wraithwatch.Engine.Services;
+using Wraithwatch.Game.Economy;
 using Wraithwatch.GamePlayer;
 
-if (args.Length is not (2 or 3) || !int.TryParse(args[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
-    || (args.Length == 3 && args[2] != "actions"))
+if (args.Length is not (2 or 3 or 4) || !int.TryParse(args[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
+    || (args.Length == 3 && args[2] != "actions") || (args.Length == 4 && args[2] != "import"))
 {
-    Console.Error.WriteLine("usage: Wraithwatch.GamePlayer DATA_FOLDER SEED [actions]");
+    Console.Error.WriteLine("usage: Wraithwatch.GamePlayer DATA_FOLDER SEED [actions | import FILE]");
     return 2;
 }
 
@@ -27,11 +29,25 @@ watcher.Start();
 
 var log = new MemoryDebugLog();
 using var store = new SqlitePreferenceStore(args[0], log);
-// Played actions pause after every set, so that kills land inside them as often as between them.
+// Played actions and imports pause after every set, so that kills land inside them as often as between them.
 var actions = args.Length == 3;
-var services = PlayedGame.Services(new AcknowledgingStore(store, Console.Out, actions ? TimeSpan.FromMilliseconds(1) : TimeSpan.Zero), Path.Combine(args[0], "snapshots"), seed, log);
+var import = args.Length == 4;
+var services = PlayedGame.Services(new AcknowledgingStore(store, Console.Out, actions || import ? TimeSpan.FromMilliseconds(1) : TimeSpan.Zero), Path.Combine(args[0], "snapshots"), seed, log);
 var game = new PlayedGame(services);
 Console.Out.WriteLine("open");
+if (import)
+{
+    // As --import-progress applies a file: read and checked, then applied to the running game.
+    var record = new GameProgress();
+    record.SetData(args[3]);
+    var progress = new GameProgress(game.World.MainCamera!.GameObject.GetComponent<Player>()!);
+    progress.Ini(record);
+    progress.Load();
+    game.StepFrame();
+    Console.Out.WriteLine("imported");
+    Thread.Sleep(Timeout.Infinite);
+}
+
 Action step = actions ? new ActionPlayer(game, seed).Step : new RandomPlayer(game, seed).Step;
 for (var n = 1; ; n++)
 {

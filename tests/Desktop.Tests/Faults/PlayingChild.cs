@@ -19,13 +19,10 @@ public sealed class PlayingChild : IDisposable
     private volatile string? awaitedKey;
     private int scanned;
 
-    /// <param name="actions">Plays the actions that write several keys instead of random taps.</param>
-    public PlayingChild(string dataFolder, int seed, bool actions = false)
+    /// <param name="mode">What the child plays instead of random taps: "actions" and its arguments, or "import" and a file.</param>
+    public PlayingChild(string dataFolder, int seed, params string[] mode)
     {
-        var seedText = seed.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        process = actions
-            ? HelperProcess.Start("Wraithwatch.GamePlayer.dll", dataFolder, seedText, "actions")
-            : HelperProcess.Start("Wraithwatch.GamePlayer.dll", dataFolder, seedText);
+        process = HelperProcess.Start("Wraithwatch.GamePlayer.dll", [dataFolder, seed.ToString(System.Globalization.CultureInfo.InvariantCulture), .. mode]);
         reader = Task.Run(Read);
     }
 
@@ -47,6 +44,31 @@ public sealed class PlayingChild : IDisposable
         }
 
         return written.Wait(timeout) && !process.HasExited;
+    }
+
+    /// <summary>Waits until the child prints the whole line <paramref name="line"/>; false when it ended first or took too long.</summary>
+    public bool WaitForLine(string line, TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < deadline)
+        {
+            lock (output)
+            {
+                if (output.ToString().Contains("\n" + line + "\n", StringComparison.Ordinal))
+                {
+                    return true;
+                }
+            }
+
+            if (process.HasExited)
+            {
+                return false;
+            }
+
+            Thread.Sleep(1);
+        }
+
+        return false;
     }
 
     /// <summary>Kills the child with SIGKILL wherever it is; returns the whole lines it printed and what it said on stderr.</summary>

@@ -80,7 +80,7 @@ public sealed class ReplayKillTests
         {
             CopyWithTimes(snapshots, replaySnapshots);
             string[] lines;
-            using (var child = new PlayingChild(folder, seed, actions: true))
+            using (var child = new PlayingChild(folder, seed, "actions"))
             {
                 if (early)
                 {
