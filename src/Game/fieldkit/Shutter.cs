@@ -38,6 +38,9 @@ public sealed class Shutter : Component, IUpdatable
     /// <summary>What the last shot did, in the player's language.</summary>
     public Text Note = null!;
 
+    /// <summary>The band behind the note, shown and faded with it.</summary>
+    public Image? NoteBand;
+
     public AudioSource ShutterSound = null!;
 
     /// <summary>Where the game's volume is read (the effects volume).</summary>
@@ -116,7 +119,7 @@ public sealed class Shutter : Component, IUpdatable
     protected override void Start()
     {
         WhiteFlash.GameObject.SetActive(false);
-        Note.GameObject.SetActive(false);
+        ShowNote(false);
     }
 
     public void Update()
@@ -141,10 +144,10 @@ public sealed class Shutter : Component, IUpdatable
         if (noteLeft > 0f)
         {
             noteLeft -= dt;
-            Note.Color = Note.Color.WithAlpha(MathF.Min(1f, noteLeft));
+            FadeNote(MathF.Min(1f, noteLeft));
             if (noteLeft <= 0f)
             {
-                Note.GameObject.SetActive(false);
+                ShowNote(false);
             }
         }
     }
@@ -152,9 +155,24 @@ public sealed class Shutter : Component, IUpdatable
     private void Say(string text)
     {
         Note.Value = text;
-        Note.Color = Note.Color.WithAlpha(1f);
-        Note.GameObject.SetActive(true);
+        FadeNote(1f);
+        ShowNote(true);
         noteLeft = NoteSeconds;
+    }
+
+    private void ShowNote(bool shown)
+    {
+        Note.GameObject.SetActive(shown);
+        NoteBand?.GameObject.SetActive(shown);
+    }
+
+    private void FadeNote(float alpha)
+    {
+        Note.Color = Note.Color.WithAlpha(alpha);
+        if (NoteBand != null)
+        {
+            NoteBand.Color = NoteBand.Color.WithAlpha(alpha);
+        }
     }
 
     /// <summary>The photo's stamp: the local date and time, and the heading with its compass point.</summary>

@@ -7,12 +7,22 @@ namespace Wraithwatch.Game.Scenes;
 
 public static partial class MainScene
 {
-    /// <summary>The radar's camera: the shutter beside the settings, the note of what a shot did under the top bar, and the white flash over the radar screen.</summary>
+    /// <summary>Top and height of the band the note of a shot stands in: over the status band, down to the hint's top edge, clear of the apparition.</summary>
+    private const float PhotoNoteTop = StatusTop - 4f;
+    private const float PhotoNoteHeight = 88f;
+
+    /// <summary>
+    /// The radar's camera: the shutter beside the settings, the note of what a shot did over the
+    /// status band under the top bar (on an opaque band of its own, so that the status words never
+    /// show through it), and the white flash over the radar screen.
+    /// </summary>
     private static void BuildShutter(Wiring w)
     {
         var kit = w.Kit;
+        var band = kit.Panel(w.Overlay, "PhotoNoteBand", Theme.PanelFill, Theme.Corner, blocksTaps: false);
+        band.GameObject.Top(PhotoNoteTop, 1000, PhotoNoteHeight);
         var note = kit.Label(w.Overlay, "PhotoNote", "", Theme.SmallSize, color: Theme.Bone, glow: true);
-        note.GameObject.Top(200, 1000, 110);
+        note.GameObject.Top(PhotoNoteTop, 960, PhotoNoteHeight);
         var flash = kit.Panel(w.Overlay, "WhiteFlash", Color.White.WithAlpha(0f), blocksTaps: false);
         flash.GameObject.Fill();
 
@@ -23,6 +33,7 @@ public static partial class MainScene
             Texts = w.Texts,
             WhiteFlash = flash,
             Note = note,
+            NoteBand = band,
             ShutterSound = Sound(kit, w.Options.GameObject, "ShutterSound", "audio/shutter", loop: false),
             EffectsVolume = w.Options.Click,
         });

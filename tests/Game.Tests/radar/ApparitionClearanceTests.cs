@@ -23,6 +23,8 @@ public sealed class ApparitionClearanceTests
         "Canvas/RadarScreen/Readouts/BearingToBlip",
         "Canvas/RadarScreen/Readouts/Signal",
         "Canvas/RadarScreen/TopBar/Gain",
+        "Canvas/PhotoNoteBand",
+        "Canvas/PhotoNote",
     ];
 
     [Theory]
