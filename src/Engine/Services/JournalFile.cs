@@ -14,9 +14,6 @@ namespace Wraithwatch.Engine.Services;
 /// </summary>
 internal static class JournalFile
 {
-    private const int SqliteCorrupt = 11;
-    private const int SqliteNotADatabase = 26;
-
     private const string CreateTable =
         "CREATE TABLE entries(id INTEGER PRIMARY KEY AUTOINCREMENT, kind TEXT NOT NULL, time TEXT NOT NULL, " +
         "bearing REAL, filter INTEGER, seen_at TEXT, file TEXT, text TEXT, value REAL)";
@@ -37,39 +34,8 @@ internal static class JournalFile
         return damage is null ? connection! : throw new IOException($"A new journal at {path} could not be set up: {damage}");
     }
 
-    private static string? TryOpen(string path, out SqliteConnection? result)
-    {
-        result = null;
-        if (ForeignHeader(path) is { } foreign)
-        {
-            return foreign;
-        }
-
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString());
-        try
-        {
-            connection.Open();
-            var damage = Check(connection, path);
-            if (damage is null)
-            {
-                result = connection;
-                return null;
-            }
-
-            Close(connection);
-            return damage;
-        }
-        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
-        {
-            Close(connection);
-            return e.Message;
-        }
-        catch
-        {
-            Close(connection);
-            throw;
-        }
-    }
+    private static string? TryOpen(string path, out SqliteConnection? result) =>
+        SqliteFiles.TryOpen(path, connection => Check(connection, path), out result);
 
     private static string? Check(SqliteConnection connection, string path)
     {
@@ -96,7 +62,6 @@ internal static class JournalFile
         var version = Convert.ToInt32(Scalar(connection, "PRAGMA user_version"), CultureInfo.InvariantCulture);
         if (version > SqliteJournal.SchemaVersion)
         {
-            Close(connection);
             throw new IOException($"The journal {path} was written by a newer version of the game (schema {version.ToString(CultureInfo.InvariantCulture)}); it is left as it is.");
         }
 

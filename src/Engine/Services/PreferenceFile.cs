@@ -18,8 +18,6 @@ internal static class PreferenceFile
 {
     private const int SqliteBusy = 5;
     private const int SqliteLocked = 6;
-    private const int SqliteCorrupt = 11;
-    private const int SqliteNotADatabase = 26;
 
     private const string OurTable = "table prefs";
 
@@ -60,47 +58,8 @@ internal static class PreferenceFile
     }
 
     /// <returns>Null when the file is open and loaded, else why it is damaged (the connection is then closed).</returns>
-    private static string? TryOpen(string path, IDebugLog log, Dictionary<string, PreferenceValue> values, out SqliteConnection? result)
-    {
-        result = null;
-        var connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // A pooled connection would keep the file and its exclusive lock after Dispose.
-            Pooling = false,
-        }.ToString();
-
-        if (ForeignHeader(path) is { } foreign)
-        {
-            return foreign;
-        }
-
-        var connection = new SqliteConnection(connectionString);
-        try
-        {
-            connection.Open();
-            var damage = CheckAndLoad(connection, path, log, values);
-            if (damage is null)
-            {
-                result = connection;
-                return null;
-            }
-
-            Close(connection);
-            return damage;
-        }
-        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
-        {
-            Close(connection);
-            return e.Message;
-        }
-        catch
-        {
-            Close(connection);
-            throw;
-        }
-    }
+    private static string? TryOpen(string path, IDebugLog log, Dictionary<string, PreferenceValue> values, out SqliteConnection? result) =>
+        SqliteFiles.TryOpen(path, connection => CheckAndLoad(connection, path, log, values), out result);
 
     private static string? CheckAndLoad(SqliteConnection connection, string path, IDebugLog log, Dictionary<string, PreferenceValue> values)
     {

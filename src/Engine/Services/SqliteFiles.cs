@@ -12,7 +12,51 @@ namespace Wraithwatch.Engine.Services;
 internal static class SqliteFiles
 {
     /// <summary>The files SQLite keeps beside a database; they belong to it and move with it.</summary>
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
     internal static readonly string[] CompanionSuffixes = ["-wal", "-shm", "-journal"];
+
+    /// <summary>
+    /// Opens the file at <paramref name="path"/> and runs <paramref name="check"/> on it; null with
+    /// the open connection when it found it usable, else why the file is damaged (the connection is
+    /// then closed as found). A file SQLite calls corrupt or no database is damage too; any other
+    /// error is thrown with the connection closed.
+    /// </summary>
+    internal static string? TryOpen(string path, Func<SqliteConnection, string?> check, out SqliteConnection? result)
+    {
+        result = null;
+        if (ForeignHeader(path) is { } foreign)
+        {
+            return foreign;
+        }
+
+        // A pooled connection would keep the file, and any lock on it, after Dispose.
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+            var damage = check(connection);
+            if (damage is null)
+            {
+                result = connection;
+                return null;
+            }
+
+            Close(connection);
+            return damage;
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        {
+            Close(connection);
+            return e.Message;
+        }
+        catch
+        {
+            Close(connection);
+            throw;
+        }
+    }
 
     /// <summary>
     /// Why a file that is not empty is no SQLite database at all, told from its first bytes before

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 
+using Wraithwatch.Desktop.Tests.Habits;
+
 namespace Wraithwatch.Desktop.Tests.Audio;
 
 /// <summary>
@@ -24,50 +26,22 @@ public sealed class EvpCaptureTests : IDisposable
         File.WriteAllText(script, "click SelectEng\nclick OpenGMSpBox\nclick OpenRecorder\nclick RecordEvp\nrun 7\nclick RecordEvp\nframes 2\n");
 
         using var pulse = new PulseCapture();
-        var start = new ProcessStartInfo(Environment.ProcessPath is { } host && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var a in new[] { GameProcess.Program, "--data-dir", data, "--camera", "none", "--script", script })
-        {
-            start.ArgumentList.Add(a);
-        }
-
-        foreach (var (key, value) in pulse.ClientEnvironment)
-        {
-            start.Environment[key] = value;
-        }
-
-        using var game = Process.Start(start)!;
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
+        var run = Task.Run(() => GameProcess.Run(["--data-dir", data, "--camera", "none", "--script", script], pulse.ClientEnvironment, TimeSpan.FromSeconds(90)));
         var log = Path.Combine(data, "logs", "wraithwatch.log");
-        var until = DateTime.UtcNow.AddSeconds(60);
-        while (DateTime.UtcNow < until && !(File.Exists(log) && Read(log).Contains("recorder: capturing", StringComparison.Ordinal)))
-        {
-            Thread.Sleep(100);
-        }
-
-        Assert.Contains("recorder: capturing", Read(log), StringComparison.Ordinal);
+        Assert.True(GameLog.WaitForLine(log, "recorder: capturing", 60), "the recorder never started capturing");
         Thread.Sleep(1500);
         Run("paplay", pulse.ClientEnvironment, word);
-        Assert.True(game.WaitForExit(60_000), "the game did not finish its script");
-        Assert.Equal(0, game.ExitCode);
+        var (code, output) = run.Result;
+        Assert.True(code == 0, output);
 
         var kept = Assert.Single(Directory.GetFiles(Path.Combine(data, "recordings"), "EVP *.wav"));
         var recording = WavFile.Read(kept);
         var spoken = WavFile.Read(word);
         var clip = SoundAnalysis.Resample(spoken.Samples, spoken.SampleRate, recording.SampleRate);
         var found = SoundAnalysis.FindClip(recording.Samples, clip, 0.8f, recording.SampleRate);
-        Assert.True(found.Count == 1, $"the word was found {found.Count} times in {recording.Seconds:0.0} s: {string.Join(", ", found)}; log:\n{Read(log)}");
+        Assert.True(found.Count == 1, $"the word was found {found.Count} times in {recording.Seconds:0.0} s: {string.Join(", ", found)}; log:\n{GameLog.Read(log)}");
     }
 
-    private static string Read(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        return new StreamReader(stream).ReadToEnd();
-    }
 
     private static void Run(string program, IReadOnlyDictionary<string, string> environment, params string[] args)
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Wraithwatch.Desktop.Tests.Audio;
 using Wraithwatch.Desktop.Tests.Input;
 
@@ -21,24 +20,12 @@ public sealed class ScreenshotKeyTests : IDisposable
     {
         var (work, photos, data) = (Folder("work"), Folder("photos"), Folder("data"));
         var script = Path.Combine(root, "script.txt");
-        File.WriteAllText(script, "click SelectEng\nrun 30\n");
-        var start = new ProcessStartInfo(Environment.ProcessPath is { } host && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet")
+        File.WriteAllText(script, "click SelectEng\nrun 8\n");
+        var run = Task.Run(() => GameProcess.Run(["--data-dir", data, "--photos-dir", photos, "--camera", "synthetic", "--script", script], new Dictionary<string, string>(), TimeSpan.FromSeconds(90), workingDirectory: work));
+        var log = Path.Combine(data, "logs", "wraithwatch.log");
+        Assert.True(GameLog.WaitForLine(log, "First frame of the main scene", 60), "the game's main scene never came up");
+        using (var keyboard = new XTestKeyboard())
         {
-            WorkingDirectory = work,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var a in new[] { GameProcess.Program, "--data-dir", data, "--photos-dir", photos, "--camera", "synthetic", "--script", script })
-        {
-            start.ArgumentList.Add(a);
-        }
-
-        using var game = Process.Start(start)!;
-        try
-        {
-            var log = Path.Combine(data, "logs", "wraithwatch.log");
-            Assert.True(WaitFor(() => File.Exists(log) && Read(log).Contains("First frame of the main scene", StringComparison.Ordinal), 60), "the game's main scene never came up");
-            using var keyboard = new XTestKeyboard();
             for (var shot = 1; shot <= 2; shot++)
             {
                 // The window is centred on the display; the keyboard goes to the window under the pointer.
@@ -47,46 +34,18 @@ public sealed class ScreenshotKeyTests : IDisposable
                 Thread.Sleep(200);
                 keyboard.Send("-F12");
                 var count = shot;
-                Assert.True(WaitFor(() => Directory.GetFiles(photos).Length >= count, 10), $"screenshot {shot} did not reach the photo folder");
+                Assert.True(GameLog.WaitFor(() => Directory.GetFiles(photos).Length >= count, 10), $"screenshot {shot} did not reach the photo folder");
             }
-
-            Thread.Sleep(500);
-            Assert.Empty(Directory.EnumerateFileSystemEntries(work));
-            var shots = Directory.GetFiles(photos).Select(Path.GetFileName).Order().ToArray();
-            Assert.Equal(2, shots.Length);
-            Assert.All(shots, s => Assert.StartsWith("Wraithwatch screenshot ", s, StringComparison.Ordinal));
-            Assert.All(Directory.GetFiles(photos), f => Assert.True(new FileInfo(f).Length > 1000, $"{f} is no picture"));
-        }
-        finally
-        {
-            game.Kill(entireProcessTree: true);
-            game.WaitForExit();
         }
 
+        var (code, output) = run.Result;
+        Assert.True(code == 0, output);
+        var shots = Directory.GetFiles(photos).Select(Path.GetFileName).Order().ToArray();
+        Assert.Equal(2, shots.Length);
+        Assert.All(shots, s => Assert.StartsWith("Wraithwatch screenshot ", s, StringComparison.Ordinal));
+        Assert.All(Directory.GetFiles(photos), f => Assert.True(new FileInfo(f).Length > 1000, $"{f} is no picture"));
         Assert.Empty(Directory.EnumerateFileSystemEntries(work));
     }
 
     private string Folder(string name) => Directory.CreateDirectory(Path.Combine(root, name)).FullName;
-
-    private static string Read(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        return new StreamReader(stream).ReadToEnd();
-    }
-
-    private static bool WaitFor(Func<bool> done, int seconds)
-    {
-        var until = DateTime.UtcNow.AddSeconds(seconds);
-        while (DateTime.UtcNow < until)
-        {
-            if (done())
-            {
-                return true;
-            }
-
-            Thread.Sleep(100);
-        }
-
-        return done();
-    }
 }

@@ -38,7 +38,7 @@ public sealed class UnfocusedWindowTests : IDisposable
         if (unfocus)
         {
             var log = Path.Combine(data, "logs", "wraithwatch.log");
-            Assert.True(WaitFor(() => File.Exists(log) && Read(log).Contains("First frame of the main scene", StringComparison.Ordinal), 60), "the game's main scene never came up");
+            Assert.True(GameLog.WaitForLine(log, "First frame of the main scene", 60), "the game's main scene never came up");
 
             using var keyboard = new XTestKeyboard();
             keyboard.FocusElsewhere();
@@ -48,27 +48,5 @@ public sealed class UnfocusedWindowTests : IDisposable
         Assert.True(code == 0, output);
         using var figures = JsonDocument.Parse(File.ReadAllText(stats));
         return figures.RootElement.GetProperty("frame_median_ms").GetDouble();
-    }
-
-    private static string Read(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        return new StreamReader(stream).ReadToEnd();
-    }
-
-    private static bool WaitFor(Func<bool> done, int seconds)
-    {
-        var until = DateTime.UtcNow.AddSeconds(seconds);
-        while (DateTime.UtcNow < until)
-        {
-            if (done())
-            {
-                return true;
-            }
-
-            Thread.Sleep(100);
-        }
-
-        return done();
     }
 }
