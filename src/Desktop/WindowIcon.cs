@@ -11,6 +11,8 @@ namespace Wraithwatch.Desktop;
 /// </summary>
 internal static class WindowIcon
 {
+    private const int IconSize = 64;
+
     public static void Show()
     {
         if (OperatingSystem.IsMacOS() || NativeFiles.ReadImage(Path.Combine(FileResources.DefaultRoot, "art", "app_icon.png")) is not { } icon)
@@ -18,8 +20,11 @@ internal static class WindowIcon
             return;
         }
 
+        // A title bar and a task bar show icons of 16 to 64 pixels; a 256-pixel one is more than
+        // an X server takes in one property (it left the window without an icon).
         var picture = icon;
         Raylib.ImageFormat(ref picture, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageResize(ref picture, IconSize, IconSize);
         Raylib.SetWindowIcon(picture);
         Raylib.UnloadImage(picture);
     }
