@@ -10,7 +10,10 @@ namespace Wraithwatch.Tests;
 internal static class HelperProcess
 {
     /// <summary>Starts <paramref name="assembly"/> (a file name beside the tests) with <paramref name="args"/>.</summary>
-    public static Process Start(string assembly, params string[] args)
+    public static Process Start(string assembly, params string[] args) => Start(new Dictionary<string, string>(), assembly, args);
+
+    /// <summary>Starts <paramref name="assembly"/> with <paramref name="args"/> and these variables added to its environment.</summary>
+    public static Process Start(IReadOnlyDictionary<string, string> environment, string assembly, params string[] args)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -24,6 +27,11 @@ internal static class HelperProcess
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);
+        }
+
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
         }
 
         return Process.Start(start)!;

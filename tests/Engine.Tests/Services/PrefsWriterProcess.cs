@@ -15,11 +15,13 @@ public sealed class PrefsWriterProcess : IDisposable
 
     /// <param name="unit">Each value goes to the key and two more (KEY.a, KEY.b) in one unit of work.</param>
     /// <param name="journal">Encounter-journal entries instead of a key: words KEY1, KEY2, ..., each number printed once added.</param>
-    public PrefsWriterProcess(string dataFolder, string key, bool unit = false, bool journal = false)
+    /// <param name="environment">Variables added to the writer's environment.</param>
+    public PrefsWriterProcess(string dataFolder, string key, bool unit = false, bool journal = false, IReadOnlyDictionary<string, string>? environment = null)
     {
+        var env = environment ?? new Dictionary<string, string>();
         process = unit || journal
-            ? HelperProcess.Start("Wraithwatch.PrefsWriter.dll", dataFolder, key, journal ? "journal" : "unit")
-            : HelperProcess.Start("Wraithwatch.PrefsWriter.dll", dataFolder, key);
+            ? HelperProcess.Start(env, "Wraithwatch.PrefsWriter.dll", dataFolder, key, journal ? "journal" : "unit")
+            : HelperProcess.Start(env, "Wraithwatch.PrefsWriter.dll", dataFolder, key);
         var first = ReadLine();
         if (first != "open")
         {
