@@ -121,21 +121,34 @@ public static class Launcher
                 return failure;
             }
 
+            int result;
             using (prefs)
             {
                 if (transfer)
                 {
                     var network = new NetworkReachability { ForcedOffline = o.Offline };
-                    return ProgressTransfer.Run(o, Services(o, dataDir, prefs, log, network, new NoGyroscope(), new SilentAudio(), new RecordingGraphics(), new FixedScreen(o.Window.Width, o.Window.Height), new MainThreadDispatcher()), imported);
+                    result = ProgressTransfer.Run(o, Services(o, dataDir, prefs, log, network, new NoGyroscope(), new SilentAudio(), new RecordingGraphics(), new FixedScreen(o.Window.Width, o.Window.Height), new MainThreadDispatcher()), imported);
                 }
-
-                if (o.Headless && o.FrameStats != null)
+                else
                 {
-                    Console.Error.WriteLine("--frame-stats times drawn frames and needs a window; none are written in --headless mode.");
-                }
+                    if (o.Headless && o.FrameStats != null)
+                    {
+                        Console.Error.WriteLine("--frame-stats times drawn frames and needs a window; none are written in --headless mode.");
+                    }
 
-                return o.Headless ? RunHeadless(o, dataDir, prefs, log, scriptLines) : RunWindow(o, dataDir, prefs, log, scriptLines, fonts!.Result, audio!);
+                    result = o.Headless ? RunHeadless(o, dataDir, prefs, log, scriptLines) : RunWindow(o, dataDir, prefs, log, scriptLines, fonts!.Result, audio!);
+                }
             }
+
+            // The last attempt to save, as the store closed, was refused too: what was kept in
+            // memory is lost, and the player is told so rather than told all went well.
+            if (prefs.UnsavedAtClose > 0)
+            {
+                Console.Error.WriteLine($"{prefs.UnsavedAtClose} changes to your progress could not be saved to {prefs.FilePath}: the disk refused them to the end (is it full?). They are lost; free some space before playing again.");
+                return result == 0 ? StoreUnavailable : result;
+            }
+
+            return result;
         }
         finally
         {

@@ -108,6 +108,9 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
         }
     }
 
+    /// <summary>How many changed values the disk still refused as the store closed, and were lost; 0 while it is open.</summary>
+    public int UnsavedAtClose { get; private set; }
+
     /// <summary>The full path of the open file.</summary>
     public string FilePath { get; }
 
@@ -227,6 +230,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
             disposed = true;
             if (unsaved.Count > 0 && !TrySave(out _) && !(Checkpoint() && TrySave(out _)))
             {
+                UnsavedAtClose = unsaved.Count;
                 log.Log($"prefs: {unsaved.Count.ToString(CultureInfo.InvariantCulture)} changed values could not be saved to {FilePath} before closing");
             }
 

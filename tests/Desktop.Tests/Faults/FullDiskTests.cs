@@ -52,6 +52,65 @@ public sealed class FullDiskTests
     }
 
     [SmallDiskFact]
+    public void ALongGameOnANearlyFullDiskKeepsEveryValueBecauseTheLogStaysSmall()
+    {
+        // 320 KB free: a write-ahead log left to grow to its usual thousand pages would take it all.
+        using var disk = new SmallDisk(kilobytes: 320);
+        var log = new MemoryDebugLog();
+        var wal = Path.Combine(disk.Path, SqlitePreferenceStore.FileName + "-wal");
+        long largest = 0;
+        using (var store = new SqlitePreferenceStore(disk.Path, log))
+        {
+            for (var i = 0; i < 4000; i++)
+            {
+                if (i % 50 == 0)
+                {
+                    // Now and then a purchase or a restore: many keys in one unit of work.
+                    using (store.BeginUnitOfWork())
+                    {
+                        for (var k = 0; k < 57; k++)
+                        {
+                            store.SetInt($"Light{k}", (i / 50 + k) % 2);
+                        }
+                    }
+                }
+
+                store.SetInt("Money", i);
+                Assert.False(store.HasUnsavedChanges, $"the disk refused write {i}, with a log of {new FileInfo(wal).Length} bytes");
+                largest = Math.Max(largest, File.Exists(wal) ? new FileInfo(wal).Length : 0);
+            }
+
+            // The ritual bought late in the game.
+            store.SetInt("Hard14", 1);
+        }
+
+        using var reopened = new SqlitePreferenceStore(disk.Path, new MemoryDebugLog());
+        Assert.Equal(3999, reopened.GetInt("Money"));
+        Assert.Equal(1, reopened.GetInt("Hard14"));
+        Assert.Empty(log.Lines);
+        Console.WriteLine($"fault tests: nearly full disk: 4000 sets and 80 batches on 320 KB, the write-ahead log at most {largest} bytes, every value kept");
+    }
+
+    [SmallDiskFact]
+    public void AStoreClosingOnAFullDiskSaysHowManyValuesItLost()
+    {
+        using var disk = new SmallDisk();
+        var store = new SqlitePreferenceStore(disk.Path, new MemoryDebugLog());
+        store.SetInt("Money", 200);
+        disk.Fill();
+        for (var i = 0; i < 1000 && !store.HasUnsavedChanges; i++)
+        {
+            store.SetInt($"Light{i}-{new string('x', 200)}", 1);
+        }
+
+        Assert.True(store.HasUnsavedChanges, "the full disk took every write");
+        Assert.Equal(0, store.UnsavedAtClose);
+        store.Dispose();
+
+        Assert.True(store.UnsavedAtClose > 0);
+    }
+
+    [SmallDiskFact]
     public void ALogOnAFullDiskNeverStopsTheGame()
     {
         using var disk = new SmallDisk();

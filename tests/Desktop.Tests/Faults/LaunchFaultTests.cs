@@ -65,12 +65,14 @@ public sealed class LaunchFaultTests : IDisposable
 
         var (code, output) = Run("--data-dir", disk.Path, "--headless", "--fixed-dt", "0.1", "--script", script);
 
-        Assert.True(code == 0, output);
+        // It played on; the change the disk never took is lost at exit, and the player is told.
+        Assert.True(code == 4, output);
         AssertPlain(output, "cannot be written");
+        AssertPlain(output, "changes to your progress could not be saved");
         var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dump)).RootElement.GetProperty("prefs");
         Assert.Equal(500, prefs.GetProperty("Money").GetInt32());
         Assert.Equal(1, prefs.GetProperty("Language").GetInt32());
-        Console.WriteLine("fault tests: disk full at start: the game played on and kept the refused change in memory");
+        Console.WriteLine("fault tests: disk full at start: the game played on, kept the refused change in memory and said at exit that it was lost");
     }
 
     [Fact]
