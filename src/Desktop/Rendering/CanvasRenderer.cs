@@ -11,6 +11,12 @@ namespace Wraithwatch.Desktop.Rendering;
 /// <summary>Draws the canvases of one layer at the window's pixel size.</summary>
 public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
 {
+    /// <summary>The light over a hovered or focused control: the phosphor, faint.</summary>
+    private static readonly Raylib_cs.Color HoverLight = new(57, 255, 136, 40);
+
+    /// <summary>The ring around the control with the keyboard's focus.</summary>
+    private static readonly Raylib_cs.Color FocusRing = new(200, 255, 224, 230);
+
     private const int GlOneMinusDstColor = 0x0307;
     private const int GlZero = 0;
     private const int GlFuncAdd = 0x8006;
@@ -94,6 +100,7 @@ public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
             {
                 case Image { Enabled: true } image:
                     DrawImage(image, box, Pressed(go));
+                    DrawHighlight(go, image, box);
                     break;
                 case RawImage { Enabled: true } raw:
                     DrawRaw(raw, box);
@@ -132,6 +139,28 @@ public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
     }
 
     private static bool Pressed(GameObject go) => go.GetComponent<Button>() is { Pressed: true };
+
+    /// <summary>
+    /// A control under the resting pointer is lit a little, and the one with the keyboard's focus
+    /// also gets a ring, drawn over its face and under its caption (a child, drawn later).
+    /// </summary>
+    private void DrawHighlight(GameObject go, Image image, in Box box)
+    {
+        if (go.GetComponent<Button>() is not { Pressed: false } button || !(button.Hovered || button.Focused) || !button.Interactable || MathF.Abs(box.Rotation) > 0.01f)
+        {
+            return;
+        }
+
+        var r = box.Rect;
+        var rect = new Rectangle(r.X - r.Width / 2, r.Y - r.Height / 2, r.Width, r.Height);
+        var corner = MathF.Max(image.CornerRadius, 16f) * layout.Scale;
+        var roundness = Math.Clamp(corner * 2f / MathF.Max(1f, MathF.Min(r.Width, r.Height)), 0f, 1f);
+        Raylib.DrawRectangleRounded(rect, roundness, 12, HoverLight);
+        if (button.Focused)
+        {
+            Raylib.DrawRectangleRoundedLinesEx(rect, roundness, 12, MathF.Max(2f, 6f * layout.Scale), FocusRing);
+        }
+    }
 
     private void DrawImage(Image image, in Box box, bool pressed)
     {

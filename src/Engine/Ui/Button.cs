@@ -12,6 +12,21 @@ public sealed class Button : Component, IPointerClickHandler, IPointerDownHandle
     /// <summary>True while a pointer that went down on the button is held.</summary>
     public bool Pressed { get; private set; }
 
+    /// <summary>True while the pointer rests over the button without a press (a desktop's hover).</summary>
+    public bool Hovered { get; internal set; }
+
+    /// <summary>True while the keyboard's focus is on the button: Enter presses it.</summary>
+    public bool Focused { get; set; }
+
+    /// <summary>Presses the button from the keyboard: its listeners run as for a tap, while it is interactable and shown.</summary>
+    public void Press()
+    {
+        if (Interactable && IsActiveAndEnabled)
+        {
+            OnClick.Invoke();
+        }
+    }
+
     /// <inheritdoc/>
     public void OnPointerDown(PointerEvent e) => Pressed = Interactable;
 
@@ -28,5 +43,5 @@ public sealed class Button : Component, IPointerClickHandler, IPointerDownHandle
     }
 
     /// <inheritdoc/>
-    protected internal override void OnDisable() => Pressed = false;
+    protected internal override void OnDisable() => Pressed = Hovered = Focused = false;
 }

@@ -26,6 +26,7 @@ public sealed class UiInput
     private Vector2 pressPosition;
     private bool dragging;
     private bool worldDrag;
+    private Button? hovered;
 
     internal UiInput(World world)
     {
@@ -217,6 +218,7 @@ public sealed class UiInput
         PointerPosition = p;
         if (!PointerHeld)
         {
+            Hover(p);
             return;
         }
 
@@ -241,6 +243,28 @@ public sealed class UiInput
                     h.OnDrag(ev);
                 }
             }
+        }
+    }
+
+    /// <summary>The button under a resting pointer shows it is there; the one it left no longer does.</summary>
+    private void Hover(Vector2 p)
+    {
+        var over = HitTest(p);
+        var button = over != null && Nearest<IPointerClickHandler>(over) is GameObject target ? target.GetComponent<Button>() : null;
+        if (button == hovered)
+        {
+            return;
+        }
+
+        if (hovered != null)
+        {
+            hovered.Hovered = false;
+        }
+
+        hovered = button;
+        if (button != null)
+        {
+            button.Hovered = true;
         }
     }
 

@@ -10,7 +10,7 @@ namespace Wraithwatch.Game.Scenes;
 /// </summary>
 public static partial class MainScene
 {
-    private static void BuildDebug(Wiring w)
+    private static GameObject BuildDebug(Wiring w)
     {
         var (kit, radar) = (w.Kit, w.Radar);
         var cheat = kit.Frame(w.Overlay, "Cheat").GameObject.Top(200, 1000, 1120);
@@ -26,6 +26,7 @@ public static partial class MainScene
 
         cheat.SetActive(false);
         radar.Cheat = cheat;
+        return cheat;
 
         InputField Row(Wording caption, string field, string action, Action apply, string valueField, out Text value)
         {

@@ -101,6 +101,7 @@ public static partial class MainScene
                 kit.CloseButton(box.GameObject, "CloseGlobalMessage", options.CloseGlobalMessage).GameObject.Anchor(1, 1, 110, 110, -20, -20);
             }
 
+            box.GameObject.AddComponent(new DialogKeys());
             box.GameObject.SetActive(false);
         }
 

@@ -45,6 +45,7 @@ public static partial class MainScene
         options.ConfirmRestore = confirm.GameObject;
         box.GameObject.Center(MessageWidth, m.Cursor + 40);
         kit.CloseButton(box.GameObject, "CloseProgress", options.CloseProgress).GameObject.Anchor(1, 1, 110, 110, -20, -20);
+        box.GameObject.AddComponent(new DialogKeys());
         options.ProgressPanel = panel;
         panel.SetActive(false);
         return panel;

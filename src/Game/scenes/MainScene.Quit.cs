@@ -14,7 +14,7 @@ public static partial class MainScene
         var panel = kit.Panel(w.Overlay, "QuitQuestion", Theme.Dimmer).GameObject.Fill();
         var box = kit.Frame(panel, "Box").GameObject.Center(860, 470);
         w.Follow(kit.Label(box, "Title", "", Theme.HeadingSize, color: Theme.Phosphor, glow: true), new("Выйти из игры?", "Quit the game?", "ゲームを終了しますか？")).GameObject.Band(50, 110, 40);
-        w.Follow(kit.Label(box, "Text", "", Theme.SmallSize, color: Theme.Ash), new("Esc — вернуться к радару", "Esc: back to the radar", "Esc：レーダーに戻る")).GameObject.Band(160, 70, 40);
+        w.Follow(kit.Label(box, "Text", "", Theme.SmallSize, color: Theme.Ash), new("Enter — выйти, Esc — вернуться к радару", "Enter: quit · Esc: back to the radar", "Enter：終了　Esc：レーダーに戻る")).GameObject.Band(160, 70, 40);
         var question = w.Overlay.AddComponent(new QuitQuestion { Panel = panel, Click = w.Options.Click });
         var quit = kit.TextButton(box, "QuitGame", "", question.QuitGame, danger: true);
         quit.GameObject.Anchor(0, 0, 340, Theme.ButtonHeight, 60, 50);
@@ -22,6 +22,7 @@ public static partial class MainScene
         var stay = kit.TextButton(box, "KeepPlaying", "", question.KeepPlaying);
         stay.GameObject.Anchor(1, 0, 340, Theme.ButtonHeight, -60, 50);
         w.Follow(UiKit.CaptionOf(stay), new("Остаться", "Keep playing", "続ける"));
+        panel.AddComponent(new DialogKeys());
         panel.SetActive(false);
         w.Options.Quit = question;
     }

@@ -1,6 +1,7 @@
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
 using Wraithwatch.Game.Localisation;
+using Wraithwatch.Game.Shell;
 
 namespace Wraithwatch.Game.Scenes;
 
@@ -51,6 +52,7 @@ public static partial class MainScene
             kit.TextButton(box, buttons[i].Action, buttons[i].Caption, buttons[i].Pick).GameObject.Top(320 + (i * 180), 640, Theme.ButtonHeight);
         }
 
+        box.AddComponent(new DialogKeys());
         panel.AddComponent(select);
         w.Options.FirstSelect = panel;
     }

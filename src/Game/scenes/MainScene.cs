@@ -51,7 +51,7 @@ public static partial class MainScene
         Screen(BuildDescription, new() { Layer = ScreenLayer.Panel, Escape = 30 }),
         Screen(BuildMessages, new() { Layer = ScreenLayer.Panel, Clicks = false, Escape = 10, Close = o => o.CloseGlobalMessage() }),
         Screen(BuildProgressPanel, new() { Layer = ScreenLayer.Panel, Clicks = false, Escape = 20, Close = o => o.CloseProgress() }),
-        Piece(BuildDebug),
+        Screen(BuildDebug, new() { Layer = ScreenLayer.Panel, Clicks = false, Escape = 5, Close = o => o.CloseDebugPanel() }),
         Piece(BuildQuitQuestion),
         Piece(BuildPicker),
         Piece(BuildStoreNotice),

@@ -23,7 +23,8 @@ public sealed partial class Options
             World.Services.Screen.ToggleFullScreen();
         }
 
-        if (input.GetKeyDown(Key.F9) && pl.GetComponent<Gcam>() is Gcam radar)
+        // Under the quit question the debug key opens nothing: the question is answered first.
+        if (input.GetKeyDown(Key.F9) && Quit?.IsAsking != true && pl.GetComponent<Gcam>() is Gcam radar)
         {
             if (radar.Cheat.ActiveSelf)
             {
@@ -37,9 +38,10 @@ public sealed partial class Options
     }
 
     /// <summary>
-    /// Closes what lies on top, in the Esc order of the screen table (a message first, then the
-    /// description panel, a category screen, a modal screen, and last the hint panel on the
-    /// radar); with none of them open, Esc asks whether to quit (and answers that question "no").
+    /// Closes what lies on top, in the Esc order of the screen table (the debug panel first, which
+    /// is drawn over everything, then a message, the description panel, a category screen, a
+    /// modal screen, and last the hint panel on the radar); with none of them open, Esc asks
+    /// whether to quit (and answers that question "no").
     /// </summary>
     private void CloseTopmost()
     {

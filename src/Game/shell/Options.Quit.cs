@@ -2,7 +2,7 @@ using Wraithwatch.Game.Radar;
 
 namespace Wraithwatch.Game.Shell;
 
-/// <summary>Esc on the bare radar: the debug panel closes first, then the game asks whether to quit.</summary>
+/// <summary>Esc on the bare radar asks whether to quit; the debug panel, drawn over every screen, is the screen table's and Esc closes it first.</summary>
 public sealed partial class Options
 {
     /// <summary>The question Esc asks when nothing else is open; none in scenes without it.</summary>
@@ -20,15 +20,9 @@ public sealed partial class Options
         return true;
     }
 
-    /// <summary>Esc with no screen, message or hint open.</summary>
-    private void EscapeOnBareRadar()
-    {
-        if (pl.GetComponent<Gcam>() is { Cheat.ActiveSelf: true } radar)
-        {
-            radar.closeCheat();
-            return;
-        }
+    /// <summary>Esc with no screen, message, hint or debug panel open.</summary>
+    private void EscapeOnBareRadar() => Quit?.Ask();
 
-        Quit?.Ask();
-    }
+    /// <summary>Closes the radar's debug panel (its place in the Esc order is the screen table's).</summary>
+    public void CloseDebugPanel() => pl.GetComponent<Gcam>()?.closeCheat();
 }
