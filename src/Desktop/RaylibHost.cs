@@ -33,6 +33,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
     private bool unfocused;
     private bool mainSceneShown;
     private Scene? announcedScene;
+    private Scene? drawnScene;
     private bool quitPressed;
 
     public RaylibHost(World world, RaylibGraphics graphics, ITextPainter text, float? fixedDelta, VirtualGyroscope? gyro, Action<bool> setNetwork)
@@ -127,6 +128,11 @@ public sealed class RaylibHost : IGameHost, IDisposable
             SpritePrefetch.Announce(World, textures, Layout().Scale);
         }
 
+        // A scene's first frame waits for its pictures; later ones draw without a picture not
+        // decoded yet (a screen opened for the first time) and show it a frame or two later.
+        textures.Patient = World.Scenes.ActiveScene != drawnScene;
+        drawnScene = World.Scenes.ActiveScene;
+
         // Raylib's own capture runs inside EndDrawing; the game's screenshot is taken just before it.
         var screenshotKey = input.ScreenshotPressed;
         Draw(layout, null, screenshotKey);
@@ -147,6 +153,8 @@ public sealed class RaylibHost : IGameHost, IDisposable
 
     public bool Screenshot(string path, out string? error)
     {
+        // A picture is never missing from a screenshot.
+        textures.Patient = true;
         Draw(Layout(), path);
         error = File.Exists(path) ? null : $"the screenshot could not be written to {path}";
         return error == null;

@@ -14,17 +14,88 @@ namespace Wraithwatch.Desktop.Rendering;
 /// drawn at least half its own size gets no mip chain (bilinear filtering shows it as well, in
 /// three quarters of the memory): the size it is drawn at comes with its first use. Live
 /// pictures are uploaded at most one a frame, so that no frame pays for two.
+/// <para>Outside a scene's first frame and a screenshot (<see cref="Patient"/>), a frame never
+/// waits for a picture: one not decoded yet is started on the thread pool and drawn by a later
+/// frame, and new pictures are uploaded up to <see cref="UploadBudget"/> bytes a frame, so the
+/// first opening of a screen full of pictures (a ritual grid) costs no long frame. Pictures not
+/// drawn in the last frame (those of closed screens) are kept up to <see cref="ClosedBudget"/>
+/// bytes of texture memory; past it, the longest unseen are released, to be decoded again when
+/// they are shown again.</para>
 /// </summary>
 public sealed class TextureCache(IDebugLog log) : IDisposable
 {
+    /// <summary>Bytes of new pictures a frame uploads, unless it is patient: about two ritual tiles with their mip chains.</summary>
+    public const long UploadBudget = 1L << 20;
+
+    /// <summary>Bytes of texture memory kept for pictures not drawn in the last frame.</summary>
+    public const long ClosedBudget = 16L << 20;
+
+    /// <summary>How often, in frames, the pictures of closed screens are counted against their budget.</summary>
+    private const int TrimEvery = 30;
+
     private readonly Dictionary<string, Texture2D?> sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (long Bytes, long LastDrawn)> use = new(StringComparer.Ordinal);
+    private long uploadedBytes;
     private readonly Dictionary<string, Task<Raylib_cs.Image?>> decoding = new(StringComparer.Ordinal);
     private readonly Dictionary<ITextureSource, Live> live = [];
     private long frame;
     private long uploadedInFrame = -1;
 
-    /// <summary>Starts a new frame: it may upload one new live picture.</summary>
-    public void BeginFrame() => frame++;
+    /// <summary>Whether a frame waits for the pictures it draws (a scene's first frame, a screenshot); otherwise it draws without those not ready yet.</summary>
+    public bool Patient { get; set; } = true;
+
+    /// <summary>Bytes of texture memory the sprites hold, drawn lately or not.</summary>
+    public long SpriteBytes { get; private set; }
+
+    /// <summary>Starts a new frame: it may upload one new live picture and <see cref="UploadBudget"/> bytes of new sprites.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        uploadedBytes = 0;
+        if (frame % TrimEvery == 0)
+        {
+            ReleaseUnseen(ClosedBudget);
+        }
+    }
+
+    /// <summary>
+    /// Releases the pictures not drawn in the last frame, the longest unseen first, until those
+    /// left hold at most <paramref name="budget"/> bytes.
+    /// </summary>
+    public void ReleaseUnseen(long budget)
+    {
+        long unseen = 0;
+        foreach (var (_, (bytes, lastDrawn)) in use)
+        {
+            unseen += lastDrawn < frame - 1 ? bytes : 0;
+        }
+
+        while (unseen > budget)
+        {
+            string? oldest = null;
+            var oldestFrame = long.MaxValue;
+            foreach (var (file, (_, lastDrawn)) in use)
+            {
+                if (lastDrawn < oldestFrame)
+                {
+                    (oldest, oldestFrame) = (file, lastDrawn);
+                }
+            }
+
+            if (oldest == null || oldestFrame >= frame - 1)
+            {
+                return;
+            }
+
+            unseen -= use[oldest].Bytes;
+            SpriteBytes -= use[oldest].Bytes;
+            use.Remove(oldest);
+            if (sprites.Remove(oldest, out var tex) && tex is { } t)
+            {
+                Raylib.UnloadTexture(t);
+            }
+        }
+    }
 
     /// <summary>
     /// The sprite's texture, or null when its file cannot be loaded (logged once).
@@ -34,19 +105,49 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
     {
         if (sprites.TryGetValue(sprite.File, out var known))
         {
+            if (known != null && use.TryGetValue(sprite.File, out var u))
+            {
+                use[sprite.File] = u with { LastDrawn = frame };
+            }
+
             return known;
         }
 
+        Raylib_cs.Image? decoded;
+        if (decoding.TryGetValue(sprite.File, out var pending))
+        {
+            // Not ready, or this frame has uploaded its share: a later frame shows it.
+            if (!Patient && (!pending.IsCompleted || uploadedBytes >= UploadBudget))
+            {
+                return null;
+            }
+
+            decoding.Remove(sprite.File);
+            decoded = pending.Result;
+        }
+        else if (Patient)
+        {
+            decoded = Decode(sprite.File, drawn);
+        }
+        else
+        {
+            Prefetch(sprite, drawn);
+            return null;
+        }
+
         Texture2D? tex = null;
-        var decoded = decoding.Remove(sprite.File, out var pending) ? pending.Result : Decode(sprite.File, drawn);
         if (decoded is { } image)
         {
             var t = Raylib.LoadTextureFromImage(image);
+            var bytes = (long)image.Width * image.Height * 4 * (image.Mipmaps > 1 ? 4 : 3) / 3;
             Raylib.UnloadImage(image);
             if (Raylib.IsTextureValid(t))
             {
                 Raylib.SetTextureFilter(t, t.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
                 tex = t;
+                uploadedBytes += bytes;
+                SpriteBytes += bytes;
+                use[sprite.File] = (bytes, frame);
             }
         }
 
@@ -202,6 +303,8 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
         }
 
         sprites.Clear();
+        use.Clear();
+        SpriteBytes = 0;
         live.Clear();
     }
 

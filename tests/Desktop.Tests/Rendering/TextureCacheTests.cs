@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Wraithwatch.Desktop.Rendering;
+using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Services;
 using Wraithwatch.Engine.Ui;
 
@@ -68,6 +69,77 @@ public sealed class TextureCacheTests : IClassFixture<RaylibWindowFixture>
         AssertShows(cache.Get(second), 3, 2, 60);
         AssertShows(cache.Get(first), 3, 2, 40);
     }
+
+    [WindowFact]
+    public void AFrameDoesNotWaitForPicturesButShowsThemAFewFramesLaterAFewAtATime()
+    {
+        using var cache = new TextureCache(new MemoryDebugLog()) { Patient = false };
+        var tiles = Tiles(12);
+        cache.BeginFrame();
+        Assert.All(tiles, t => Assert.Null(cache.Get(t, Drawn)));
+
+        var shown = 0;
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        while (shown < tiles.Length && started.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            cache.BeginFrame();
+            var before = cache.SpriteBytes;
+            shown = tiles.Count(t => cache.Get(t, Drawn) != null);
+
+            // The share of a frame, passed by at most the one picture that reached it.
+            Assert.InRange(cache.SpriteBytes - before, 0, TextureCache.UploadBudget + TileBytes);
+            Thread.Sleep(5);
+        }
+
+        Assert.Equal(tiles.Length, shown);
+    }
+
+    [WindowFact]
+    public void PicturesOfClosedScreensAreReleasedPastTheirBudgetTheLongestUnseenFirst()
+    {
+        using var cache = new TextureCache(new MemoryDebugLog());
+        var tiles = Tiles(40);
+
+        // One a frame, the first ones longest ago.
+        var textures = tiles.Select(t =>
+        {
+            cache.BeginFrame();
+            return cache.Get(t, Drawn)!.Value;
+        }).ToArray();
+        Assert.True(cache.SpriteBytes > TextureCache.ClosedBudget, "the test needs more pictures than the budget holds");
+
+        // The screen now shown draws the first two again.
+        cache.BeginFrame();
+        Assert.Equal(textures[0].Id, cache.Get(tiles[0], Drawn)!.Value.Id);
+        Assert.Equal(textures[1].Id, cache.Get(tiles[1], Drawn)!.Value.Id);
+        cache.BeginFrame();
+        cache.ReleaseUnseen(TextureCache.ClosedBudget);
+
+        Assert.InRange(cache.SpriteBytes, 0, TextureCache.ClosedBudget + (2 * TileBytes));
+        Assert.Equal(textures[0].Id, cache.Get(tiles[0], Drawn)!.Value.Id);
+        Assert.Equal(textures[1].Id, cache.Get(tiles[1], Drawn)!.Value.Id);
+        Assert.Equal(textures[^1].Id, cache.Get(tiles[^1], Drawn)!.Value.Id);
+
+        // Released (the longest unseen), a picture is decoded again when it is shown again.
+        var before = cache.SpriteBytes;
+        var again = cache.Get(tiles[2], Drawn);
+        Assert.Equal(before + TileBytes, cache.SpriteBytes);
+        Assert.NotNull(again);
+        Assert.Equal((320, 320), (again.Value.Width, again.Value.Height));
+    }
+
+    /// <summary>The size the ritual tiles are drawn at here: under half their own, so each has a mip chain.</summary>
+    private static readonly System.Numerics.Vector2 Drawn = new(140, 140);
+
+    /// <summary>A 320 × 320 tile with its mip chain.</summary>
+    private const long TileBytes = 320 * 320 * 4 * 4 / 3;
+
+    /// <summary>The shipped ritual tiles, <paramref name="count"/> of them.</summary>
+    private static Sprite[] Tiles(int count) =>
+    [
+        .. Directory.EnumerateFiles(Path.Combine(FileResources.DefaultRoot, "Ритуалы"), "маленькая.png", SearchOption.AllDirectories)
+            .Order(StringComparer.Ordinal).Take(count).Select(f => new Sprite(f, f, 320, 320)),
+    ];
 
     private static void AssertShows(Texture2D? tex, int w, int h, byte red)
     {
