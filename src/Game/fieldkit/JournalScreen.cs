@@ -99,6 +99,24 @@ public sealed class JournalScreen : Component, IUpdatable
         }
     }
 
+    /// <summary>Esc on the journal: the delete question first, then the full-size photo; false when neither is open (the screen itself closes).</summary>
+    public bool CloseTopmost()
+    {
+        if (Confirm.ActiveSelf)
+        {
+            CancelDelete();
+            return true;
+        }
+
+        if (PhotoPanel.ActiveSelf)
+        {
+            ClosePhoto();
+            return true;
+        }
+
+        return false;
+    }
+
     public void CancelDelete()
     {
         Confirm.SetActive(false);

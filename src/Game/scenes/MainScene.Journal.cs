@@ -2,6 +2,7 @@ using System.Numerics;
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
 using Wraithwatch.Game.FieldKit;
+using Wraithwatch.Game.Shell;
 
 namespace Wraithwatch.Game.Scenes;
 
@@ -56,6 +57,16 @@ public static partial class MainScene
         w.Follow(UiKit.CaptionOf(no), JournalTexts.No);
         journal.Confirm = confirm;
         return screen;
+    }
+
+    /// <summary>Esc on the journal closes what lies over its list first, and the screen after.</summary>
+    private static void CloseJournal(Options options)
+    {
+        var root = options.Screens.All.First(s => s.Root.GetComponent<JournalScreen>() != null).Root;
+        if (!root.GetComponent<JournalScreen>()!.CloseTopmost())
+        {
+            options.Close(root);
+        }
     }
 
     /// <summary>One row: the thumbnail (a control that opens the photo) on the left, the title and the details, the delete control on the right.</summary>

@@ -42,7 +42,7 @@ public static partial class MainScene
         Screen(BuildShop, new() { Pauses = true, HidesBanner = true, Escape = 100 }),
         Screen(BuildSpiritBoxScreen, new() { Pauses = true, Escape = 90 }),
         Screen(BuildRecorderScreen, new() { Pauses = true, HidesBanner = true, Escape = 85 }),
-        Screen(BuildJournalScreen, new() { Pauses = true, HidesBanner = true, Escape = 95 }),
+        Screen(BuildJournalScreen, new() { Pauses = true, HidesBanner = true, Escape = 95, Close = CloseJournal }),
         Screen(BuildRouletteScreen, new() { Pauses = true, Clicks = false, Escape = 80 }),
         Screen(BuildRitualsScreen, new() { Pauses = true, HidesBanner = true, Escape = 70 }),
         Screen(BuildLightRitualScreen, new() { Escape = 60 }),

@@ -60,6 +60,27 @@ public sealed class JournalScreenTests : IDisposable
         Assert.Equal(JournalTexts.Empty.In(1), game.LabelAt("EncounterJournal/JournalEmpty"));
     }
 
+    [Fact]
+    public void Esc_closes_the_photo_or_the_delete_question_before_the_journal()
+    {
+        var game = Game(1);
+        game.Tap("TakePhoto");
+        game.Tap("OpenJournal");
+        var id = Assert.Single(journal.Entries).Id;
+
+        game.Tap($"OpenJournalPhoto({id})");
+        game.Key(Engine.Ui.Key.Escape);
+        Assert.Equal([false, true], new[] { game.Shown("ClosePhoto"), game.Shown("EncounterJournal") });
+        game.Tap($"DeleteJournalEntry({id})");
+        game.Key(Engine.Ui.Key.Escape);
+        Assert.Equal([false, true], new[] { game.Shown("JournalConfirm"), game.Shown("EncounterJournal") });
+        game.Key(Engine.Ui.Key.Escape);
+
+        Assert.False(game.Shown("EncounterJournal"));
+        Assert.Single(journal.Entries);
+        Assert.Equal(1f, game.TimeScale);
+    }
+
     private GameFixture Game(int language)
     {
         var prefs = new MemoryPreferenceStore();
