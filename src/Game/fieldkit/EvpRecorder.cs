@@ -15,7 +15,7 @@ namespace Wraithwatch.Game.FieldKit;
 /// the waveform. Without a microphone it says so and its record control is disabled; a
 /// microphone that fails while recording leaves what was recorded kept, and says so.
 /// </summary>
-public sealed class EvpRecorder : Component, IUpdatable
+public sealed partial class EvpRecorder : Component, IUpdatable
 {
     /// <summary>The longest recording, in seconds.</summary>
     public const float MaxSeconds = 30f;
@@ -232,109 +232,6 @@ public sealed class EvpRecorder : Component, IUpdatable
         Say(failure != null ? EvpTexts.Failed(Language, failure) : EvpTexts.Saved(Language, Path.GetFileName(RecordingFile)), "idle");
     }
 
-    private void Play(bool reversed)
-    {
-        if (recording || count == 0 || RecordingFile == null)
-        {
-            return;
-        }
-
-        StopPlayback();
-        string file = RecordingFile;
-        Played = reversed ? Reverse(Recording) : Recording.ToArray();
-        if (reversed)
-        {
-            // The reversed sound is made for listening only: a file of the game's own in the temporary folder, replaced each time.
-            DeleteReversedFile();
-            reversedFile = Path.Combine(Path.GetTempPath(), $"wraithwatch-evp-reversed-{Environment.ProcessId.ToString(CultureInfo.InvariantCulture)}-{Guid.NewGuid():N}.wav");
-            try
-            {
-                File.WriteAllBytes(reversedFile, WaveFile.Encode(Played, Microphone.SampleRate));
-                file = reversedFile;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Log($"recorder: the reversed recording could not be prepared: {e.Message}");
-                reversedFile = null;
-                return;
-            }
-        }
-
-        var player = new GameObject("EvpPlayback", GameObject);
-        playback = player.AddComponent(new AudioSource { Clip = new AudioClip(reversed ? "recordings/reversed" : "recordings/" + Path.GetFileName(RecordingFile), file, count / (float)Microphone.SampleRate) });
-        playback.Volume = EffectsVolume.Volume;
-        playback.Play();
-        playingReversed = reversed;
-        State.Value = reversed ? "reversed" : "playing";
-        Playhead.GameObject.SetActive(true);
-    }
-
-    private void StopPlayback()
-    {
-        if (playback != null)
-        {
-            playback.Stop();
-            World.Destroy(playback.GameObject);
-            playback = null;
-        }
-
-        Playhead.GameObject.SetActive(false);
-    }
-
-    private void ShowPlayhead()
-    {
-        if (playback == null)
-        {
-            return;
-        }
-
-        if (!playback.IsPlaying)
-        {
-            StopPlayback();
-            State.Value = "idle";
-            return;
-        }
-
-        var length = count / (double)Microphone.SampleRate;
-        var share = (float)Math.Clamp(playback.Position / length, 0, 1);
-        var at = playingReversed ? 1f - share : share;
-        Playhead.AnchoredPosition = new Vector2(at * WaveWidth * count / samples.Length, Playhead.AnchoredPosition.Y);
-    }
-
-    private void ShowLevel(ReadOnlySpan<float> latest)
-    {
-        double sum = 0;
-        foreach (var s in latest)
-        {
-            sum += s * s;
-        }
-
-        var rms = latest.Length > 0 ? Math.Sqrt(sum / latest.Length) : 0;
-        // Decibels from -60 to 0 over the meter's width.
-        var share = rms > 0 ? Math.Clamp(1 + (20 * Math.Log10(rms) / 60), 0, 1) : 0;
-        Level.SizeDelta = Level.SizeDelta with { X = (float)(share * LevelWidth) };
-    }
-
-    private void ShowColumns(int from, int to)
-    {
-        if (Columns.Count == 0 || samples.Length == 0)
-        {
-            return;
-        }
-
-        var per = samples.Length / Columns.Count;
-        for (var c = from / per; c < Columns.Count && c * per < to; c++)
-        {
-            var peak = 0f;
-            for (var i = c * per; i < Math.Min(to, (c + 1) * per); i++)
-            {
-                peak = MathF.Max(peak, MathF.Abs(samples[i]));
-            }
-
-            Columns[c].RectTransform.SizeDelta = Columns[c].RectTransform.SizeDelta with { Y = MathF.Max(2f, peak * ColumnHeight) };
-        }
-    }
-
     private void UpdateControls()
     {
         PlayButton.Interactable = !recording && RecordingFile != null;
@@ -348,22 +245,5 @@ public sealed class EvpRecorder : Component, IUpdatable
         State.Value = state;
     }
 
-    private void DeleteReversedFile()
-    {
-        if (reversedFile == null)
-        {
-            return;
-        }
 
-        try
-        {
-            File.Delete(reversedFile);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Log($"recorder: {reversedFile} could not be deleted: {e.Message}");
-        }
-
-        reversedFile = null;
-    }
 }
