@@ -69,28 +69,12 @@ public sealed class FontLocator
         var seen = new HashSet<string>(StringComparer.Ordinal);
         if (fontOverride is not null)
         {
-            var face = TryRead(new FontCandidate(fontOverride, 0, string.Empty, string.Empty, 0), out string? error);
-            if (face is null)
-            {
-                log($"text: the font {fontOverride} cannot be used ({error}); using the system fonts");
-            }
-            else
-            {
-                Add(result, seen, face);
-            }
+            AddFile(result, seen, fontOverride, why => $"the font {fontOverride} cannot be used ({why}); using the system fonts");
         }
 
         foreach (var file in Shipped)
         {
-            var face = TryRead(new FontCandidate(file, 0, string.Empty, string.Empty, 0), out string? error);
-            if (face is null)
-            {
-                log($"text: the game's font {file} cannot be read ({error}); using the system fonts");
-            }
-            else
-            {
-                Add(result, seen, face);
-            }
+            AddFile(result, seen, file, why => $"the game's font {file} cannot be read ({why}); using the system fonts");
         }
 
         // A script the fonts before the system's already draw needs no word when the system lacks it.
@@ -125,6 +109,20 @@ public sealed class FontLocator
         }
 
         return result;
+    }
+
+    /// <summary>Adds a font file named on purpose (<c>--font</c>, a shipped one), or logs the <paramref name="problem"/> with the reason.</summary>
+    private void AddFile(List<FontSource> result, HashSet<string> seen, string file, Func<string?, string> problem)
+    {
+        var face = TryRead(new FontCandidate(file, 0, string.Empty, string.Empty, 0), out string? error);
+        if (face is null)
+        {
+            log("text: " + problem(error));
+        }
+        else
+        {
+            Add(result, seen, face);
+        }
     }
 
     private void Add(List<FontSource> result, HashSet<string> seen, FontFace face)
