@@ -92,6 +92,12 @@ public static class Launcher
         }
 
         var sound = inWindow ? Task.Run(() => new RaylibAudio(log)) : null;
+
+        // The journal's file (once the store says the data folder is this copy's) and the camera
+        // (a webcam is looked for) need no window either.
+        var view = new ViewSource();
+        var journal = inWindow ? opening.ContinueWith(t => t.Result.Store == null ? null : JournalStore.Open(dataDir, log), TaskScheduler.Default) : null;
+        var camera = inWindow ? Task.Run(() => CameraOptions.Parse(o.Camera).Create(log, view: view)) : null;
         var windowOpen = false;
         try
         {
@@ -108,6 +114,7 @@ public static class Launcher
                     PlayerNotice.Fatal(error);
                     opening.Result.Store?.Dispose();
                     sound!.Result.Dispose();
+                    (journal!.Result as IDisposable)?.Dispose();
                     return 1;
                 }
 
@@ -136,7 +143,7 @@ public static class Launcher
                         Console.Error.WriteLine("--frame-stats times drawn frames and needs a window; none are written in --headless mode.");
                     }
 
-                    result = o.Headless ? RunHeadless(o, dataDir, prefs, log, scriptLines) : RunWindow(o, dataDir, prefs, log, scriptLines, fonts!.Result, audio!);
+                    result = o.Headless ? RunHeadless(o, dataDir, prefs, log, scriptLines) : RunWindow(o, dataDir, prefs, log, scriptLines, fonts!.Result, audio!, (journal!.GetAwaiter().GetResult()!, camera!.GetAwaiter().GetResult(), view));
                 }
             }
 
@@ -183,7 +190,7 @@ public static class Launcher
         }
     }
 
-    private static PlatformServices Services(GameOptions o, string dataDir, IPreferenceStore prefs, IDebugLog log, NetworkReachability network, IGyroscope gyro, IAudioBackend audio, IGraphics graphics, IScreen screen, MainThreadDispatcher dispatcher, ViewSource? view = null) => new()
+    private static PlatformServices Services(GameOptions o, string dataDir, IPreferenceStore prefs, IDebugLog log, NetworkReachability network, IGyroscope gyro, IAudioBackend audio, IGraphics graphics, IScreen screen, MainThreadDispatcher dispatcher, ViewSource? view = null, ICameraDevice? camera = null) => new()
     {
         Prefs = prefs,
         Resources = new FileResources(ResourceRoot, log),
@@ -191,7 +198,7 @@ public static class Launcher
         Random = new SeededRandom(o.Seed),
         Network = network,
         Gyroscope = gyro,
-        Camera = CameraOptions.Parse(o.Camera).Create(log, view: view),
+        Camera = camera ?? CameraOptions.Parse(o.Camera).Create(log, view: view),
         Audio = audio,
         Graphics = graphics,
         Screen = screen,
@@ -229,19 +236,18 @@ public static class Launcher
         return result;
     }
 
-    private static int RunWindow(GameOptions o, string dataDir, IPreferenceStore prefs, IDebugLog log, string[]? script, (IReadOnlyList<FontSource> Sources, IReadOnlyDictionary<FontSource, FontFace> Faces) fonts, RaylibAudio audio)
+    private static int RunWindow(GameOptions o, string dataDir, IPreferenceStore prefs, IDebugLog log, string[]? script, (IReadOnlyList<FontSource> Sources, IReadOnlyDictionary<FontSource, FontFace> Faces) fonts, RaylibAudio audio, (IJournal Journal, ICameraDevice Camera, ViewSource View) opened)
     {
         var network = new NetworkReachability { ForcedOffline = o.Offline };
         var gyro = Gyro(o);
         using var text = new TextRenderer(fonts.Sources, log.Log, fonts.Faces);
         var graphics = new RaylibGraphics(ResourceRoot, log);
-        var view = new ViewSource();
+        var (journal, camera, view) = opened;
         var screen = new RaylibScreen();
-        var journal = JournalStore.Open(dataDir, log);
         using var closeJournal = journal as IDisposable;
         using var microphone = new SoundFlowMicrophone(log);
         var capture = new WindowViewCapture();
-        var services = Services(o, dataDir, prefs, log, network, gyro ?? (IGyroscope)new NoGyroscope(), audio, graphics, screen, new MainThreadDispatcher(), view)
+        var services = Services(o, dataDir, prefs, log, network, gyro ?? (IGyroscope)new NoGyroscope(), audio, graphics, screen, new MainThreadDispatcher(), view, camera)
             with { TextMeasure = new WindowTextMeasure(text, screen), ViewCapture = capture, Journal = journal, Microphone = microphone };
         var world = new World(services);
         view.World = world;

@@ -128,6 +128,13 @@ public sealed class RaylibHost : IGameHost, IDisposable
             SpritePrefetch.Announce(World, textures, Layout().Scale);
         }
 
+        if (World.Scenes.ActiveScene?.BuildIndex == SceneIndex.Boot)
+        {
+            // The boot scene shows nothing and hands over to the main scene at the next step: a
+            // frame of it would only cost a clear and a swap before the first real one.
+            return;
+        }
+
         // A scene's first frame waits for its pictures; later ones draw without a picture not
         // decoded yet (a screen opened for the first time) and show it a frame or two later.
         textures.Patient = World.Scenes.ActiveScene != drawnScene;
