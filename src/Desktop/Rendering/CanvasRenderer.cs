@@ -25,6 +25,9 @@ public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
     private readonly Stack<(int X, int Y, int W, int H)> clips = new();
     private ScreenLayout layout;
 
+    /// <summary>Whether labels get their dark outline: not over a covering screen's dark panel.</summary>
+    private bool outlined = true;
+
     /// <summary>
     /// Draws the layer's canvases in order. With a <paramref name="cover"/> (see
     /// <see cref="Cover"/>), the canvases below the covering one and the children beneath the
@@ -33,6 +36,7 @@ public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
     public void Draw(World world, CanvasLayer layer, ScreenLayout screen, (Canvas Canvas, int Child)? cover = null)
     {
         layout = screen;
+        outlined = cover == null;
         var ordered = UiHitTest.CanvasesInDrawOrder(world, canvases);
         var first = cover is { } top ? Math.Max(0, ordered.IndexOf(top.Canvas)) : 0;
         for (var i = first; i < ordered.Count; i++)
@@ -106,7 +110,7 @@ public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
                     DrawRaw(raw, box);
                     break;
                 case Engine.Ui.Text { Enabled: true } label when label.Value.Length > 0 && label.Color.A > 0:
-                    text.Draw(label, box.Center, box.Size, box.Rotation, layout.Scale * scaleY);
+                    text.Draw(label, box.Center, box.Size, box.Rotation, layout.Scale * scaleY, outlined);
                     break;
             }
         }

@@ -11,5 +11,10 @@ public interface ITextPainter
     /// <param name="size">The box's size in window pixels.</param>
     /// <param name="rotation">Clockwise degrees on screen.</param>
     /// <param name="pixelsPerUnit">Window pixels per canvas unit (font sizes are in canvas units).</param>
-    void Draw(Engine.Ui.Text text, Vector2 center, Vector2 size, float rotation, float pixelsPerUnit);
+    /// <param name="outlined">
+    /// With the dark outline that keeps a label readable over the camera's picture; a label on a
+    /// screen that covers the picture, on its dark panel, is drawn without it (in software GL the
+    /// outline cost a category screen a fifth of its frame, and showed nowhere).
+    /// </param>
+    void Draw(Engine.Ui.Text text, Vector2 center, Vector2 size, float rotation, float pixelsPerUnit, bool outlined = true);
 }

@@ -8,7 +8,7 @@ namespace Wraithwatch.Desktop.Rendering;
 /// <summary>
 /// Draws text labels with the located fonts: size from canvas units to pixels, alignment,
 /// wrapping, best fit and glow, over a dark outline that keeps them readable on a light picture
-/// (the negative filter's room) as on the dark panels.
+/// (the negative filter's room); a screen's dark panel needs none, so there it can be left out.
 /// </summary>
 public sealed class TextPainter(TextRenderer renderer) : ITextPainter
 {
@@ -18,7 +18,7 @@ public sealed class TextPainter(TextRenderer renderer) : ITextPainter
     /// <summary>The outline's darkness at a fully opaque label.</summary>
     public const float OutlineAlpha = 0.8f;
 
-    public void Draw(Engine.Ui.Text text, Vector2 center, Vector2 size, float rotation, float pixelsPerUnit)
+    public void Draw(Engine.Ui.Text text, Vector2 center, Vector2 size, float rotation, float pixelsPerUnit, bool outlined = true)
     {
         var box = new Rectangle(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
         var px = MathF.Max(1f, text.FontSize * pixelsPerUnit);
@@ -26,10 +26,13 @@ public sealed class TextPainter(TextRenderer renderer) : ITextPainter
         var align = text.Alignment;
         var outline = new Raylib_cs.Color(0, 0, 0, (int)(255 * OutlineAlpha * text.Color.A));
         var width = MathF.Max(1f, px * 0.05f);
-        foreach (var o in OutlineOffsets)
+        if (outlined)
         {
-            var shifted = new Rectangle(box.X + o.X * width, box.Y + o.Y * width, box.Width, box.Height);
-            renderer.Draw(text.Value, shifted, px, outline, align, text.Wrap, text.BestFit, minPx, rotation, center + o * width);
+            foreach (var o in OutlineOffsets)
+            {
+                var shifted = new Rectangle(box.X + o.X * width, box.Y + o.Y * width, box.Width, box.Height);
+                renderer.Draw(text.Value, shifted, px, outline, align, text.Wrap, text.BestFit, minPx, rotation, center + o * width);
+            }
         }
 
         if (text.Glow.A > 0)

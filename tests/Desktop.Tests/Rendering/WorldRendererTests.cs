@@ -67,7 +67,7 @@ public sealed class WorldRendererTests : IClassFixture<RaylibWindowFixture>
 
     private sealed class NoText : ITextPainter
     {
-        public void Draw(Engine.Ui.Text text, Vector2 center, Vector2 size, float rotation, float pixelsPerUnit)
+        public void Draw(Engine.Ui.Text text, Vector2 center, Vector2 size, float rotation, float pixelsPerUnit, bool outlined = true)
         {
         }
     }
