@@ -52,20 +52,17 @@ void main()
     float hotLight = clamp(_HotLight, 0.1, 0.8);
 
     // Sensor pixels are 1.3 to 4 screen pixels; the blur reaches over one to two of them.
-    // Taps more than a few pixels apart would alias fine detail instead of softening it
-    // (with bilinear filtering each tap already averages a 2 x 2 block).
+    // Taps more than a few pixels apart would alias fine detail instead of softening it.
     vec2 sensorPixel = 1.0 + 3.0 * dims;
     vec2 s = texel * sensorPixel * (0.35 + 0.9 * blur);
     vec2 uv = fragTexCoord;
 
-    // 13 taps in a Gaussian-like diamond: centre, the ring of eight, and four further out.
-    float h = warmth(uv) * 0.16;
-    h += (warmth(uv + vec2(s.x, 0.0)) + warmth(uv - vec2(s.x, 0.0))
-        + warmth(uv + vec2(0.0, s.y)) + warmth(uv - vec2(0.0, s.y))) * 0.12;
-    h += (warmth(uv + s) + warmth(uv - s)
-        + warmth(uv + vec2(s.x, -s.y)) + warmth(uv + vec2(-s.x, s.y))) * 0.06;
-    h += (warmth(uv + vec2(2.0 * s.x, 0.0)) + warmth(uv - vec2(2.0 * s.x, 0.0))
-        + warmth(uv + vec2(0.0, 2.0 * s.y)) + warmth(uv - vec2(0.0, 2.0 * s.y))) * 0.03;
+    // 5 taps: the centre and four diagonals. With bilinear filtering each diagonal tap, set
+    // between texels, averages a 2 x 2 block of the picture, so together they cover the
+    // Gaussian-like footprint that 13 point taps did, at under half the cost.
+    vec2 d = 0.85 * s;
+    float h = warmth(uv) * 0.24;
+    h += (warmth(uv + d) + warmth(uv - d) + warmth(uv + vec2(d.x, -d.y)) + warmth(uv + vec2(-d.x, d.y))) * 0.19;
 
     // Ambient surfaces spread over the lower part of the scale; above the threshold things
     // turn hot quickly, the way a lamp or a body stands out from a room.
