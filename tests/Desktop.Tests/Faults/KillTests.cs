@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Wraithwatch.Engine.Services;
 
@@ -22,44 +21,25 @@ public sealed class KillTests
     [Fact]
     public void EveryAcknowledgedValueSurvivesSigkillAtRandomMoments()
     {
-        var clock = Stopwatch.StartNew();
-        var kills = 0;
         var duringStartUp = 0;
-        var acknowledged = 0;
-        var failures = new List<string>();
-        Parallel.For(0, Workers, worker =>
+        var outcome = KillRounds.Run("kill", Workers, Kills, Bound, 1000, () =>
         {
-            var folder = Directory.CreateTempSubdirectory("wraithwatch-kill-").FullName;
-            try
+            var expected = new Dictionary<string, string>(StringComparer.Ordinal);
+            return (folder, seed, random, _) =>
             {
-                var random = new Random(1000 + worker);
-                var expected = new Dictionary<string, string>(StringComparer.Ordinal);
-                for (var round = 0; Volatile.Read(ref kills) < Kills && clock.Elapsed < Bound && failures.Count == 0; round++)
+                var early = random.Next(8) == 0;
+                if (early)
                 {
-                    var early = random.Next(8) == 0;
-                    var outcome = KillOnce(folder, (worker * 1000) + round, random, early, expected);
-                    lock (failures)
-                    {
-                        if (outcome.Failure != null)
-                        {
-                            failures.Add($"worker {worker}, round {round}: {outcome.Failure}");
-                        }
-
-                        kills++;
-                        duringStartUp += early ? 1 : 0;
-                        acknowledged += outcome.Acknowledged;
-                    }
+                    Interlocked.Increment(ref duringStartUp);
                 }
-            }
-            finally
-            {
-                Directory.Delete(folder, recursive: true);
-            }
+
+                return KillOnce(folder, seed, random, early, expected);
+            };
         });
 
         Console.WriteLine(FormattableString.Invariant(
-            $"fault tests: kill test: {kills} SIGKILLs ({duringStartUp} during start-up) in {clock.Elapsed.TotalSeconds:F1} s, {acknowledged} acknowledged writes checked{(kills < Kills ? $", stopped at the {Bound.TotalSeconds:F0} s bound" : "")}"));
-        Assert.True(failures.Count == 0, string.Join("\n", failures));
+            $"fault tests: kill test: {outcome.Kills} SIGKILLs ({duringStartUp} during start-up) in {outcome.Took.TotalSeconds:F1} s, {outcome.Checked} acknowledged writes checked{(outcome.Bounded ? $", stopped at the {Bound.TotalSeconds:F0} s bound" : "")}"));
+        Assert.True(outcome.Failures.Count == 0, string.Join("\n", outcome.Failures));
     }
 
     /// <param name="expected">What the store held after the previous round; updated to what it holds after this one.</param>

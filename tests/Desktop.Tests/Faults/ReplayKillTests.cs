@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Wraithwatch.Engine.Doubles;
@@ -30,40 +29,12 @@ public sealed class ReplayKillTests
     [Fact]
     public void EveryKillLeavesAStateThatAReplayOfTheSameSeedPassesThrough()
     {
-        var clock = Stopwatch.StartNew();
-        var kills = 0;
-        var replayedSteps = 0;
-        var failures = new List<string>();
-        Parallel.For(0, Workers, worker =>
-        {
-            var folder = Directory.CreateTempSubdirectory("wraithwatch-replay-").FullName;
-            try
-            {
-                var random = new Random(2200 + worker);
-                for (var round = 0; Volatile.Read(ref kills) < Kills && clock.Elapsed < Bound && failures.Count == 0; round++)
-                {
-                    var (failure, steps) = KillAndReplay(folder, (worker * 1000) + round, random, early: round == 0 || random.Next(8) == 0);
-                    lock (failures)
-                    {
-                        if (failure != null)
-                        {
-                            failures.Add($"worker {worker}, round {round}: {failure}");
-                        }
-
-                        kills++;
-                        replayedSteps += steps;
-                    }
-                }
-            }
-            finally
-            {
-                Directory.Delete(folder, recursive: true);
-            }
-        });
+        var outcome = KillRounds.Run("replay", Workers, Kills, Bound, 2200, () =>
+            (folder, seed, random, round) => KillAndReplay(folder, seed, random, early: round == 0 || random.Next(8) == 0));
 
         Console.WriteLine(FormattableString.Invariant(
-            $"fault tests: replay kill test: {kills} SIGKILLs during purchases, spins, restores and first launches in {clock.Elapsed.TotalSeconds:F1} s, {replayedSteps} actions replayed{(kills < Kills && clock.Elapsed >= Bound ? $", stopped at the {Bound.TotalSeconds:F0} s bound" : "")}"));
-        Assert.True(failures.Count == 0, string.Join("\n", failures));
+            $"fault tests: replay kill test: {outcome.Kills} SIGKILLs during purchases, spins, restores and first launches in {outcome.Took.TotalSeconds:F1} s, {outcome.Checked} actions replayed{(outcome.Bounded ? $", stopped at the {Bound.TotalSeconds:F0} s bound" : "")}"));
+        Assert.True(outcome.Failures.Count == 0, string.Join("\n", outcome.Failures));
     }
 
     private static (string? Failure, int Steps) KillAndReplay(string folder, int seed, Random random, bool early)

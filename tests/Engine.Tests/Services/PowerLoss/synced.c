@@ -60,14 +60,9 @@ static void keep_synced_copy(int fd)
     }
 }
 
-int fsync(int fd)
+/* Keeps the copy once the real flush has succeeded: a flush that failed kept nothing either. */
+static int kept(int rc, int fd)
 {
-    static int (*real)(int);
-    if (real == NULL) {
-        real = (int (*)(int))dlsym(RTLD_NEXT, "fsync");
-    }
-
-    int rc = real(fd);
     if (rc == 0) {
         keep_synced_copy(fd);
     }
@@ -75,17 +70,16 @@ int fsync(int fd)
     return rc;
 }
 
+int fsync(int fd)
+{
+    static int (*real)(int);
+    real = real != NULL ? real : (int (*)(int))dlsym(RTLD_NEXT, "fsync");
+    return kept(real(fd), fd);
+}
+
 int fdatasync(int fd)
 {
     static int (*real)(int);
-    if (real == NULL) {
-        real = (int (*)(int))dlsym(RTLD_NEXT, "fdatasync");
-    }
-
-    int rc = real(fd);
-    if (rc == 0) {
-        keep_synced_copy(fd);
-    }
-
-    return rc;
+    real = real != NULL ? real : (int (*)(int))dlsym(RTLD_NEXT, "fdatasync");
+    return kept(real(fd), fd);
 }
