@@ -81,7 +81,7 @@ public static class Program
         var script = new Option<string?>("--script") { Description = "Automation script to run" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save a PNG of the last frame to this file before exiting" };
         var verbose = new Option<bool>("--verbose") { Description = "Also write the log to stderr" };
-        var font = new Option<string?>("--font") { Description = "A font file to use before the system's fonts" };
+        var font = new Option<string?>("--font") { Description = "A font file to draw with before the game's own fonts and the system's" };
         font.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string?>() is string path && Text.FontFileCheck.Problem(path) is string problem)
