@@ -162,7 +162,6 @@ public static class Launcher
             if (windowOpen)
             {
                 Raylib_cs.Raylib.CloseWindow();
-                RaylibCaptureFolder.Remove();
             }
         }
     }

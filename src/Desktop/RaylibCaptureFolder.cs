@@ -1,32 +1,29 @@
-using System.Globalization;
-
 namespace Wraithwatch.Desktop;
 
 /// <summary>
 /// Raylib's own screen capture: its F12 writes <c>screenshotNNN.png</c>, starting again at 000
 /// every run, into the folder that was the working folder when the window was made. The window is
-/// made with a private folder of the game's as the working folder, so raylib's files land there
-/// (and are deleted) and never in the player's working folder; the game's own F12 screenshot goes
-/// to the photo folder under a name that never overwrites.
+/// made with a fresh private folder as the working folder, which is deleted as soon as the window
+/// exists: raylib's capture then has nowhere to write and writes nothing, neither in the player's
+/// working folder nor anywhere else. The game's own F12 screenshot goes to the photo folder under a
+/// name that never overwrites.
 /// </summary>
 internal static class RaylibCaptureFolder
 {
-    /// <summary>The private folder of this process, made by <see cref="During"/>.</summary>
-    public static string Folder { get; } = Path.Combine(Path.GetTempPath(), "wraithwatch-raylib-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
-
-    /// <summary>Runs <paramref name="makeWindow"/> with <see cref="Folder"/> as the working folder, then restores it.</summary>
+    /// <summary>Runs <paramref name="makeWindow"/> with a private, then deleted, folder as the working folder, and restores the working folder.</summary>
     public static T During<T>(Func<T> makeWindow)
     {
         string? previous = null;
+        string? folder = null;
         try
         {
-            Directory.CreateDirectory(Folder);
+            folder = Directory.CreateTempSubdirectory("wraithwatch-raylib-").FullName;
             previous = Directory.GetCurrentDirectory();
-            Directory.SetCurrentDirectory(Folder);
+            Directory.SetCurrentDirectory(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Without a private folder raylib's capture is cleared from the working folder instead.
+            // No private folder to be had: the window is made where the game was started.
             previous = null;
         }
 
@@ -40,36 +37,25 @@ internal static class RaylibCaptureFolder
             {
                 Directory.SetCurrentDirectory(previous);
             }
+
+            TryDelete(folder);
         }
     }
 
-    /// <summary>Deletes what raylib's capture wrote.</summary>
-    public static void Clear()
+    private static void TryDelete(string? folder)
     {
-        try
+        if (folder == null)
         {
-            foreach (var file in Directory.EnumerateFiles(Folder, "screenshot*.png"))
-            {
-                File.Delete(file);
-            }
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Gone already, or another instance of this process id's folder: nothing of the player's.
-        }
-    }
 
-    /// <summary>Removes the private folder at exit.</summary>
-    public static void Remove()
-    {
-        Clear();
         try
         {
-            Directory.Delete(Folder);
+            Directory.Delete(folder, recursive: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Not empty or not there: left for the system's cleaning of its temporary folder.
+            // Left to the system's cleaning of its temporary folder.
         }
     }
 }

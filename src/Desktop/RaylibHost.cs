@@ -140,13 +140,9 @@ public sealed class RaylibHost : IGameHost, IDisposable
         textures.Patient = World.Scenes.ActiveScene != drawnScene;
         drawnScene = World.Scenes.ActiveScene;
 
-        // Raylib's own capture runs inside EndDrawing; the game's screenshot is taken just before it.
+        // The game's screenshot is taken just before EndDrawing, where raylib's own capture would run.
         var screenshotKey = input.ScreenshotPressed;
         Draw(layout, null, screenshotKey);
-        if (screenshotKey)
-        {
-            RaylibCaptureFolder.Clear();
-        }
 
         var mainScene = World.Scenes.ActiveScene?.BuildIndex == SceneIndex.Main;
         Stats?.FrameDrawn(mainScene);
