@@ -7,7 +7,8 @@ namespace Wraithwatch.Desktop.Rendering;
 /// <summary>
 /// When a scene has just been loaded, the pictures its first frame will show are decoded side by
 /// side on the thread pool instead of one after the other as the frame reaches them. Pictures of
-/// hidden screens are left to their first use. A picture on a canvas is announced with the size
+/// hidden screens are left to their first use, when the texture cache decodes them on the thread
+/// pool too and a frame or two later shows them. A picture on a canvas is announced with the size
 /// it is drawn at (its rectangle at the window's <paramref name="scale"/>), so it is decoded with
 /// a mip chain only when it needs one.
 /// </summary>
