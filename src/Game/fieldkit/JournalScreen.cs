@@ -16,6 +16,9 @@ namespace Wraithwatch.Game.FieldKit;
 /// </summary>
 public sealed class JournalScreen : Component, IUpdatable
 {
+    /// <summary>The picture on a recording's row, which plays it.</summary>
+    public const string RecordingIcon = "art/icon_recorder";
+
     /// <summary>A row's height in canvas units, its gap included.</summary>
     public const float RowPitch = 230f;
 
@@ -39,7 +42,11 @@ public sealed class JournalScreen : Component, IUpdatable
     /// <summary>The delete question, over the list.</summary>
     public GameObject Confirm = null!;
 
+    /// <summary>Where the game's effects volume is read, for a recording played from the list.</summary>
+    public AudioSource? EffectsVolume;
+
     private readonly List<GameObject> rows = [];
+    private AudioSource? playing;
     private int shownVersion = -1;
     private int shownLanguage = -1;
     private long pendingDelete;
@@ -59,6 +66,21 @@ public sealed class JournalScreen : Component, IUpdatable
         }
     }
 
+    /// <summary>Plays the voice recording of entry <paramref name="id"/> from its file (a recording already playing stops).</summary>
+    public void PlayRecording(long id)
+    {
+        StopRecording();
+        if (Shown.FirstOrDefault(e => e.Id == id) is not { Kind: JournalKind.Recording, File: { } file } entry || !File.Exists(file))
+        {
+            return;
+        }
+
+        var player = new GameObject("JournalPlayback", GameObject);
+        playing = player.AddComponent(new AudioSource { Clip = new AudioClip("recordings/" + Path.GetFileName(file), file, (float)(entry.Value ?? 0)) });
+        playing.Volume = EffectsVolume?.Volume ?? 1f;
+        playing.Play();
+    }
+
     public void ClosePhoto()
     {
         PhotoPanel.SetActive(false);
@@ -76,6 +98,7 @@ public sealed class JournalScreen : Component, IUpdatable
     public void ConfirmDelete()
     {
         Confirm.SetActive(false);
+        StopRecording();
         var entry = Shown.FirstOrDefault(e => e.Id == pendingDelete);
         pendingDelete = 0;
         if (entry == null || !Journal.Delete(entry.Id) || entry.File == null)
@@ -117,11 +140,23 @@ public sealed class JournalScreen : Component, IUpdatable
         return false;
     }
 
+    private void StopRecording()
+    {
+        if (playing != null)
+        {
+            playing.Stop();
+            World.Destroy(playing.GameObject);
+            playing = null;
+        }
+    }
+
     public void CancelDelete()
     {
         Confirm.SetActive(false);
         pendingDelete = 0;
     }
+
+    protected override void OnDisable() => StopRecording();
 
     protected override void OnEnable()
     {
@@ -160,12 +195,21 @@ public sealed class JournalScreen : Component, IUpdatable
             row.Root.RectTransform.AnchoredPosition = new Vector2(0, -i * RowPitch);
             row.Title.Value = JournalTexts.TitleOf(e, language);
             row.Details.Value = JournalTexts.DetailsOf(e, language, Texts.GetNowFilterText);
-            var picture = e.File != null && e.Kind is JournalKind.Photo or JournalKind.Apparition ? PictureFile.Png(e.File) : null;
+            var id = e.Id;
+            var sound = e.Kind == JournalKind.Recording && e.File != null && File.Exists(e.File);
+            var picture = sound ? Resources.LoadSprite(RecordingIcon) : e.File != null && e.Kind is JournalKind.Photo or JournalKind.Apparition ? PictureFile.Png(e.File) : null;
             row.Thumbnail.Sprite = picture;
             row.Thumbnail.GameObject.SetActive(picture != null);
             row.Open.GameObject.SetActive(picture != null);
-            var id = e.Id;
-            row.Open.OnClick.AddListener(() => OpenPhoto(id));
+            if (sound)
+            {
+                row.Open.GameObject.Name = ControlName("PlayJournalRecording", id);
+                row.Open.OnClick.AddListener(() => PlayRecording(id));
+            }
+            else
+            {
+                row.Open.OnClick.AddListener(() => OpenPhoto(id));
+            }
             row.Delete.OnClick.AddListener(() => AskDelete(id));
             rows.Add(row.Root);
         }

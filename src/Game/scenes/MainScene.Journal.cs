@@ -34,6 +34,7 @@ public static partial class MainScene
             Texts = w.Texts,
             List = list,
             EmptyNote = empty,
+            EffectsVolume = options.Click,
             MakeRow = (parent, id) => JournalRowOf(kit, parent, id),
         });
 

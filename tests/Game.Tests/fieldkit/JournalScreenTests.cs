@@ -81,6 +81,23 @@ public sealed class JournalScreenTests : IDisposable
         Assert.Equal(1f, game.TimeScale);
     }
 
+    [Fact]
+    public void A_recording_plays_from_its_row()
+    {
+        var wav = Path.Combine(folder, "EVP 2027-01-03 06-30-12.wav");
+        File.WriteAllBytes(wav, WaveFile.Encode(new float[8000], 8000));
+        var game = Game(1);
+        var entry = journal.Add(new JournalEntry { Kind = JournalKind.Recording, Time = DateTimeOffset.UtcNow, File = wav, Value = 1 });
+        game.Tap("OpenJournal");
+
+        game.Tap($"PlayJournalRecording({entry.Id})");
+
+        Assert.Equal(1, game.Audio.Count("recordings/" + Path.GetFileName(wav), "play"));
+        Assert.StartsWith("EVP recording", game.LabelAt($"EncounterJournal/Entries/List/JournalEntry({entry.Id})/Title"), StringComparison.Ordinal);
+        game.Tap("CloseJournal");
+        Assert.Equal(1, game.Audio.Count("recordings/" + Path.GetFileName(wav), "stop"));
+    }
+
     private GameFixture Game(int language)
     {
         var prefs = new MemoryPreferenceStore();
