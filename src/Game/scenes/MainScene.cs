@@ -41,7 +41,8 @@ public static partial class MainScene
         Screen(BuildOptionsScreen, new() { Pauses = true, Escape = 110 }),
         Screen(BuildShop, new() { Pauses = true, HidesBanner = true, Escape = 100 }),
         Screen(BuildSpiritBoxScreen, new() { Pauses = true, Escape = 90 }),
-        Screen(BuildRecorderScreen, new() { Pauses = true, HidesBanner = true, Escape = 85 }),
+        // Opened only from the spirit box, which holds the game still: closing it must not resume the game behind the box.
+        Screen(BuildRecorderScreen, new() { HidesBanner = true, Escape = 85 }),
         Screen(BuildJournalScreen, new() { Pauses = true, HidesBanner = true, Escape = 95, Close = CloseJournal }),
         Screen(BuildRouletteScreen, new() { Pauses = true, Clicks = false, Escape = 80 }),
         Screen(BuildRitualsScreen, new() { Pauses = true, HidesBanner = true, Escape = 70 }),

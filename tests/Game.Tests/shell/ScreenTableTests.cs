@@ -32,6 +32,30 @@ public sealed class ScreenTableTests
         Assert.Equal(5, game.Clicks);
     }
 
+    /// <summary>
+    /// Modal screens do not stack: any close resumes the game. The recorder is reached only from
+    /// inside the spirit box, so it leaves the time to the box: closing it must not start the game
+    /// again behind the box that is still open.
+    /// </summary>
+    [Fact]
+    public void The_recorder_closed_over_the_spirit_box_leaves_the_game_still_until_the_box_closes()
+    {
+        var ads = new ScriptedAds();
+        var game = new GameFixture(ads: ads).Start();
+        game.Tap("OpenGMSpBox");
+        game.Tap("OpenRecorder");
+        Assert.Equal((0f, true), (game.TimeScale, game.Options.game_paused));
+
+        game.Key(Key.Escape);
+        Assert.Equal([false, true], new[] { game.Shown("EvpRecorder"), game.Shown("GMSpBox") });
+        Assert.Equal((0f, true), (game.TimeScale, game.Options.game_paused));
+        Assert.Equal(["HideBanner", "DisplayBanner"], ads.BannerCalls);
+
+        game.Key(Key.Escape);
+        Assert.False(game.Shown("GMSpBox"));
+        Assert.Equal((1f, false), (game.TimeScale, game.Options.game_paused));
+    }
+
     [Theory]
     [InlineData(ScreenLayer.Screen, false)]
     [InlineData(ScreenLayer.Panel, true)]
