@@ -49,16 +49,16 @@ public static partial class MainScene
             EffectsVolume = options.Click,
         });
         recorder.RecordButton = kit.TextButton(screen, "RecordEvp", "", recorder.ToggleRecording, danger: true);
-        recorder.RecordButton.GameObject.Top(1110, 640, Theme.ButtonHeight);
+        recorder.RecordButton.GameObject.Top(1080, 640, Theme.ButtonHeight);
         recorder.RecordCaption = UiKit.CaptionOf(recorder.RecordButton);
         recorder.PlayButton = kit.TextButton(screen, "PlayEvp", "ВПЕРЁД", recorder.PlayForward);
-        recorder.PlayButton.GameObject.Top(1290, 440, Theme.ButtonHeight, -240);
+        recorder.PlayButton.GameObject.Top(1240, 440, Theme.ButtonHeight, -240);
         w.Follow(UiKit.CaptionOf(recorder.PlayButton), EvpTexts.Play);
         recorder.ReverseButton = kit.TextButton(screen, "PlayEvpReversed", "НАОБОРОТ", recorder.PlayReversed);
-        recorder.ReverseButton.GameObject.Top(1290, 440, Theme.ButtonHeight, 240);
+        recorder.ReverseButton.GameObject.Top(1240, 440, Theme.ButtonHeight, 240);
         w.Follow(UiKit.CaptionOf(recorder.ReverseButton), EvpTexts.Reverse);
         recorder.State = kit.Label(screen, "EvpState", "idle", Theme.SmallSize, color: Theme.Ash);
-        recorder.State.GameObject.Top(1470, ContentWidth, 60);
+        recorder.State.GameObject.Top(1400, ContentWidth, 60);
 
         w.Follow(kit.TitleBar(screen, "ЗАПИСЬ ЭГФ", "CloseRecorder", () => options.Close(screen))!, EvpTexts.Title);
         w.Join(() =>
