@@ -205,10 +205,11 @@ public sealed class RaylibHost : IGameHost, IDisposable
     {
         textures.BeginFrame();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
 
-        // A screen over the whole canvas hides the camera's image and the overlay beneath it.
+        // A screen over the whole canvas hides the camera's image and the overlay beneath it;
+        // its own plain backdrop is the colour the window is cleared with.
         var cover = canvases.Cover(World);
+        Raylib.ClearBackground(cover is { } shown ? CanvasRenderer.CoverColor(shown) : Color.Black);
         if (cover == null)
         {
             DrawFinishedImage(layout);

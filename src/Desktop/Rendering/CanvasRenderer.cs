@@ -50,11 +50,19 @@ public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
         }
     }
 
+    /// <summary>
+    /// The colour of a cover's plain rectangle: the window is cleared with it, which in software GL
+    /// costs a fraction of drawing a rectangle over the whole canvas, and the rectangle is not drawn.
+    /// </summary>
+    public static Raylib_cs.Color CoverColor((Canvas Canvas, int Child) cover) =>
+        ScreenCover.Color(cover.Canvas.GameObject.GetChild(cover.Child)).ToRaylib();
+
     /// <summary>The topmost shown screen that hides everything beneath it, if any (see <see cref="ScreenCover"/>).</summary>
     public (Canvas Canvas, int Child)? Cover(World world) => ScreenCover.Topmost(UiHitTest.CanvasesInDrawOrder(world, canvases));
 
     /// <param name="firstChild">When 0 or more, only the children from this one on are drawn, and not the object's own pictures: they lie under a cover.</param>
-    private void DrawTree(GameObject go, Matrix3x2 parent, int firstChild = -1)
+    /// <param name="isCover">The object is the cover itself: its plain rectangle is the colour the window was cleared with (see <see cref="CoverColor"/>), so it is not drawn again.</param>
+    private void DrawTree(GameObject go, Matrix3x2 parent, int firstChild = -1, bool isCover = false)
     {
         if (!go.ActiveInHierarchy || go.Transform is not RectTransform rt)
         {
@@ -74,7 +82,7 @@ public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
 
         if (firstChild < 0 && !Clipped(box))
         {
-            DrawOwn(go, box, scaleY);
+            DrawOwn(go, box, scaleY, isCover);
         }
 
         var masked = go.GetComponent<RectMask2D>() is { Enabled: true };
@@ -86,7 +94,7 @@ public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
         var children = go.Children;
         for (var i = Math.Max(0, firstChild); i < children.Count; i++)
         {
-            DrawTree(children[i], m);
+            DrawTree(children[i], m, isCover: i == firstChild);
         }
 
         if (masked)
@@ -95,14 +103,14 @@ public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
         }
     }
 
-    private void DrawOwn(GameObject go, in Box box, float scaleY)
+    private void DrawOwn(GameObject go, in Box box, float scaleY, bool isCover)
     {
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
-                case Image { Enabled: true } image:
+                case Image { Enabled: true } image when !isCover:
                     DrawImage(image, box, Pressed(go));
                     DrawHighlight(go, image, box);
                     break;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
+using EngineColor = Wraithwatch.Engine.Color;
 using Image = Wraithwatch.Engine.Ui.Image;
 
 namespace Wraithwatch.Desktop.Rendering;
@@ -72,18 +73,23 @@ public static class ScreenCover
             && MathF.Max(a.Y, b.Y) >= MathF.Max(c.Y, d.Y) - Slack;
     }
 
+    /// <summary>The colour of the cover's plain rectangle (see <see cref="Covers"/>); black for an object that covers nothing.</summary>
+    public static EngineColor Color(GameObject cover) => Plain(cover)?.Color ?? new EngineColor(0, 0, 0, 1);
+
     /// <summary>A plain rectangle (no picture, whose pixels may be clear; no rounded corners; no inversion) at full opacity.</summary>
-    private static bool OpaquePlain(GameObject go)
+    private static bool OpaquePlain(GameObject go) => Plain(go) != null;
+
+    private static Image? Plain(GameObject go)
     {
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Image { Enabled: true, Sprite: null, Invert: false, CornerRadius: <= 0 } image && image.Color.A >= 1f)
             {
-                return true;
+                return image;
             }
         }
 
-        return false;
+        return null;
     }
 }
