@@ -1,6 +1,7 @@
 using Wraithwatch.Desktop.Audio;
 using Wraithwatch.Desktop.Camera;
 using Wraithwatch.Desktop.Diagnostics;
+using Wraithwatch.Desktop.Files;
 using Wraithwatch.Desktop.Input;
 using Wraithwatch.Desktop.Rendering;
 using Wraithwatch.Desktop.Text;
@@ -97,7 +98,8 @@ public static class Launcher
         // (a webcam is looked for) need no window either.
         var view = new ViewSource();
         var journal = inWindow ? opening.ContinueWith(t => t.Result.Store == null ? null : JournalStore.Open(dataDir, log), TaskScheduler.Default) : null;
-        var camera = inWindow ? Task.Run(() => CameraOptions.Parse(o.Camera).Create(log, view: view)) : null;
+        // The camera the player chose is read from the store once it is open.
+        var camera = inWindow ? opening.ContinueWith(t => ChooseCamera(o, t.Result.Store, log, view), TaskScheduler.Default) : null;
         var windowOpen = false;
         try
         {
@@ -197,7 +199,7 @@ public static class Launcher
         Random = new SeededRandom(o.Seed),
         Network = network,
         Gyroscope = gyro,
-        Camera = camera ?? CameraOptions.Parse(o.Camera).Create(log, view: view),
+        Camera = camera ?? ChooseCamera(o, prefs, log, view),
         Audio = audio,
         Graphics = graphics,
         Screen = screen,
@@ -210,6 +212,31 @@ public static class Launcher
     };
 
     private static string ResourceRoot => FileResources.DefaultRoot;
+
+    /// <summary>
+    /// The camera: the one <c>--camera</c> names, or, left at its default, the one the player chose
+    /// in the settings (stored under <see cref="PrefKeys.CameraChoice"/>), which the settings
+    /// change while the game runs.
+    /// </summary>
+    private static ICameraDevice ChooseCamera(GameOptions o, IPreferenceStore? prefs, IDebugLog log, ViewSource? view)
+    {
+        var options = CameraOptions.Parse(o.Camera);
+        if (options.Kind != CameraKind.Auto || view == null || prefs == null)
+        {
+            return options.Create(log, view: view);
+        }
+
+        var stored = prefs.HasKey(PrefKeys.CameraChoice) ? prefs.GetInt(PrefKeys.CameraChoice) : (int)CameraSource.Webcam;
+        var initial = Enum.IsDefined((CameraSource)stored) ? (CameraSource)stored : CameraSource.Webcam;
+        return new ChosenCamera(
+            source => source switch
+            {
+                CameraSource.VirtualRoom => new RoomCamera(view),
+                CameraSource.None => new NoCamera(),
+                _ => options.Create(log, view: view),
+            },
+            initial);
+    }
 
     private static VirtualGyroscope? Gyro(GameOptions o) => o.NoGyro ? null : new VirtualGyroscope(VirtualAttitude.From);
 
@@ -247,7 +274,7 @@ public static class Launcher
         using var microphone = new SoundFlowMicrophone(log);
         var capture = new WindowViewCapture();
         var services = Services(o, dataDir, prefs, log, network, gyro ?? (IGyroscope)new NoGyroscope(), audio, graphics, screen, new MainThreadDispatcher(), view, camera)
-            with { TextMeasure = new WindowTextMeasure(text, screen), ViewCapture = capture, Journal = journal, Microphone = microphone };
+            with { TextMeasure = new WindowTextMeasure(text, screen), ViewCapture = capture, Journal = journal, Microphone = microphone, Folders = new SystemFolderOpener(log) };
         var world = new World(services);
         view.World = world;
         WraithwatchGame.Install(world);

@@ -60,6 +60,23 @@ public sealed class ScriptedCamera : ICameraDevice
     /// <inheritdoc/>
     public void SetTorch(bool on) => TorchOn = on;
 
+    /// <summary>What the game last chose to film with; null before any choice.</summary>
+    public CameraSource? Chosen { get; private set; }
+
+    /// <summary>Whether <see cref="Choose"/> takes a choice (a camera the command line fixed does not).</summary>
+    public bool Choosable { get; set; } = true;
+
+    /// <inheritdoc/>
+    public bool Choose(CameraSource source)
+    {
+        if (Choosable)
+        {
+            Chosen = source;
+        }
+
+        return Choosable;
+    }
+
     /// <inheritdoc/>
     public int ReadFrame(ref byte[] rgb, int known)
     {

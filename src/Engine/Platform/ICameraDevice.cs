@@ -46,6 +46,12 @@ public interface ICameraDevice
     {
     }
 
+    /// <summary>
+    /// Films from now on with what the player chose; a started device starts its new source.
+    /// False when this device cannot change (a camera the command line fixed).
+    /// </summary>
+    bool Choose(CameraSource source) => false;
+
     /// <summary>Copies the latest frame when it is newer than <paramref name="version"/>; returns the frame's version.</summary>
     int ReadFrame(ref byte[] rgb, int version);
 }

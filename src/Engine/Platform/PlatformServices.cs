@@ -39,6 +39,9 @@ public sealed record PlatformServices
     /// <summary>Where the player's progress snapshots are saved; a folder under the temporary folder unless the host gives its data folder's.</summary>
     public ISnapshotFiles Snapshots { get; init; } = new Services.FolderSnapshotFiles(Path.Combine(Path.GetTempPath(), "wraithwatch-snapshots"));
 
+    /// <summary>Shows a folder in the system's file manager; none on a host without a desktop.</summary>
+    public IFolderOpener Folders { get; init; } = new Services.NoFolderOpener();
+
     /// <summary>Takes pictures of the view for the radar's camera; a host without a window has none to take.</summary>
     public IViewCapture ViewCapture { get; init; } = new Services.NoViewCapture();
 

@@ -47,6 +47,9 @@ public static class PrefKeys
     /// <summary>int: a language has been picked; its presence alone counts. Missing: the language picker is shown.</summary>
     public const string FirstLaunch = "FIRSTLAUNCH";
 
+    /// <summary>int, 0 to 2: the camera the player chose in the settings (0 webcam, 1 virtual room, 2 none, as <c>CameraSource</c>). Missing: the webcam; written when the choice changes.</summary>
+    public const string CameraChoice = "CameraChoice";
+
     /// <summary>int: the player closed the radar's hint panel; its presence alone counts. Missing: the hint shows at launch.</summary>
     public const string HintClosed = "HintClosed";
 

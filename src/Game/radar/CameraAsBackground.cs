@@ -50,6 +50,22 @@ public sealed class CameraAsBackground : Component, IUpdatable
         }
     }
 
+    /// <summary>After the player chose another camera: the picture follows the device now filming, and none is shown without one.</summary>
+    public void Restart()
+    {
+        if (cam == null)
+        {
+            return;
+        }
+
+        camAvailable = cam.DeviceName != ICameraDevice.NoCameraName;
+        image.Enabled = camAvailable;
+        if (camAvailable && !cam.IsPlaying)
+        {
+            cam.Play();
+        }
+    }
+
     public void Update() => CameraLoad();
 
     /// <summary>Turns, flips and shapes the picture as the camera now reports it.</summary>

@@ -9,7 +9,7 @@ public static partial class MainScene
 {
     /// <summary>
     /// Under the hint: a short note, in the player's language, that no camera was found, the
-    /// picture is a virtual room, and the command line chooses a camera. It takes no taps.
+    /// picture is a virtual room, and the settings choose the camera. It takes no taps.
     /// </summary>
     private static void BuildCameraNotice(Wiring w)
     {
@@ -19,9 +19,9 @@ public static partial class MainScene
         var text = kit.Label(shade.GameObject, "Text", "", Theme.MinTextSize, TextAnchor.MiddleCenter, Theme.Ash);
         text.GameObject.Fill(30, 10, 30, 10);
         w.Follow(text, new(
-            "Веб-камера не найдена: вокруг виртуальная комната. Камеру выбирает ключ --camera.",
-            "No webcam found: this is a virtual room. Choose a camera with --camera.",
-            "ウェブカメラが見つかりません。仮想の部屋を表示中。カメラは --camera で選べます。"));
+            "Веб-камера не найдена: вокруг виртуальная комната. Камеру можно выбрать в настройках.",
+            "No webcam found: this is a virtual room. You can choose the camera in the settings.",
+            "ウェブカメラが見つかりません。\u200B仮想の部屋を\u200B表示中。\u200Bカメラは\u200B設定で\u200B選べます。"));
         shade.GameObject.AddComponent(new CameraNotice { Radar = w.Radar, Fading = [shade, text] });
     }
 }

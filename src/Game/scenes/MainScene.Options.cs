@@ -59,6 +59,7 @@ public static partial class MainScene
         }
 
         BuildLanguageRow(bands["LanguageRow"], w);
+        BuildCameraChoice(screen, bands["FlashlightRow"], w);
         var selector = BuildFilterRow(bands["FilterRow"], w);
 
         var sound = bands["SoundRow"];

@@ -38,11 +38,18 @@ public static partial class MainScene
         var m = new Column(kit, box.GameObject, 110, MessageInner);
         w.Follow(m.Text("Title", ProgressTexts.Title.Russian, Theme.HeadingSize, Theme.Phosphor, glow: true), ProgressTexts.Title);
         options.ProgressText = m.Text("ProgressText", "", Theme.SmallSize, field: true);
-        options.ProgressText.GameObject.RectTransform.SizeDelta = options.ProgressText.GameObject.RectTransform.SizeDelta with { Y = 260 };
-        m.Space(120);
+        options.ProgressText.GameObject.RectTransform.SizeDelta = options.ProgressText.GameObject.RectTransform.SizeDelta with { Y = 340 };
+        m.Space(200);
         var confirm = m.Button("ConfirmRestoreProgress", ProgressTexts.ConfirmCaption.Russian, options.ConfirmRestoreProgress, danger: true);
         w.Follow(UiKit.CaptionOf(confirm), ProgressTexts.ConfirmCaption);
         options.ConfirmRestore = confirm.GameObject;
+
+        // In the confirm control's place: a restore asks, a save offers its folder.
+        var folder = kit.TextButton(box.GameObject, "OpenProgressFolder", ProgressTexts.OpenFolderCaption.Russian, options.OpenProgressFolder);
+        folder.GameObject.RectTransform.Place(confirm.GameObject.RectTransform.AnchorMin, confirm.GameObject.RectTransform.SizeDelta, confirm.GameObject.RectTransform.AnchoredPosition, confirm.GameObject.RectTransform.Pivot);
+        w.Follow(UiKit.CaptionOf(folder), ProgressTexts.OpenFolderCaption);
+        folder.GameObject.SetActive(false);
+        options.OpenSavedFolder = folder.GameObject;
         box.GameObject.Center(MessageWidth, m.Cursor + 40);
         kit.CloseButton(box.GameObject, "CloseProgress", options.CloseProgress).GameObject.Anchor(1, 1, 110, 110, -20, -20);
         box.GameObject.AddComponent(new DialogKeys());

@@ -30,6 +30,14 @@ public static partial class MainScene
         var offer = w.Made.ShopOffer.Set(column.Button("OpenMessage", "Получить\nчерепки", null, 700, captionField: "GetSkull"));
         offer.GameObject.RectTransform.SizeDelta = offer.GameObject.RectTransform.SizeDelta with { Y = 200 };
         w.Texts.GetSkull = UiKit.CaptionOf(offer);
+
+        // Before a video is ready the offer is hidden: a note in its place says offers come later.
+        var note = w.Follow(kit.Label(screen, "NoOfferYet", "", Theme.SmallSize, color: Theme.PhosphorDim), new(
+            "Бесплатных черепков пока нет: предложение появится здесь чуть позже.",
+            "No free skulls on offer yet: an offer will appear here a little later.",
+            "まだ\u200B無料の\u200Bドクロは\u200Bありません。\u200Bもう少し\u200Bあとで\u200Bここに\u200B出ます。"));
+        note.GameObject.RectTransform.Place(offer.GameObject.RectTransform.AnchorMin, offer.GameObject.RectTransform.SizeDelta, offer.GameObject.RectTransform.AnchoredPosition, offer.GameObject.RectTransform.Pivot);
+        screen.AddComponent(new EmptyOfferNote { Offer = offer.GameObject, Note = note.GameObject });
         kit.TitleBar(screen, "МАГАЗИН", "CloseShop", options.CloseShop, LanguageLine.ShopTitle);
         kit.Label(screen, "ShopText", "", Theme.BodySize, color: Theme.Ash, bind: LanguageLine.ShopText).GameObject.Top(1090, ContentWidth, 220);
         SkullCaption(screen, w, LanguageLine.SkullCaption);

@@ -21,7 +21,11 @@ public sealed partial class Options
     /// <summary>The progress panel's confirm control, shown only while a restore waits for the player.</summary>
     public GameObject? ConfirmRestore;
 
+    /// <summary>The progress panel's control that shows the folder of the file just saved; shown only after a save.</summary>
+    public GameObject? OpenSavedFolder;
+
     private string? pendingRestore;
+    private string? savedFolder;
 
     /// <summary>Sets and stores the two category flags of a restored snapshot; the threshold rule is not run here.</summary>
     public void SetStatONLOAD(int _opennorm, int _openhard)
@@ -39,7 +43,9 @@ public sealed partial class Options
         {
             var path = World.Services.Snapshots.Save(new GameProgress(pl).GetData());
             Log.Log("progress: saved to " + path);
-            ShowProgress(ProgressTexts.Saved(LanguageId()), confirm: null);
+            ShowProgress(ProgressTexts.Saved(LanguageId(), path), confirm: null);
+            savedFolder = Path.GetDirectoryName(path);
+            OpenSavedFolder?.SetActive(savedFolder != null);
         }
         catch (IOException e)
         {
@@ -88,9 +94,25 @@ public sealed partial class Options
         ShowProgress(ProgressTexts.Restored(LanguageId()), confirm: null);
     }
 
+    /// <summary>UI action: shows the folder of the progress file just saved in the system's file manager.</summary>
+    public void OpenProgressFolder()
+    {
+        if (savedFolder == null)
+        {
+            return;
+        }
+
+        if (!World.Services.Folders.Open(savedFolder) && ProgressText != null)
+        {
+            ProgressText.Value = ProgressTexts.FolderNotShown(LanguageId(), savedFolder);
+        }
+    }
+
     private void ShowProgress(string text, string? confirm)
     {
         pendingRestore = confirm;
+        savedFolder = null;
+        OpenSavedFolder?.SetActive(false);
         if (ProgressText != null)
         {
             ProgressText.Value = text;

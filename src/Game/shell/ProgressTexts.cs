@@ -18,7 +18,14 @@ public static class ProgressTexts
     /// <summary>The progress message's confirm control.</summary>
     public static readonly Wording ConfirmCaption = new("Восстановить", "Restore", "復元する");
 
-    public static string Saved(int language) => Pick(language, "Прогресс сохранён. Его можно восстановить позже, даже на другом компьютере.", "Progress saved. You can restore it later, even on another computer.", "進行状況を保存しました。あとで、別のパソコンでも復元できます。");
+    /// <summary>The progress panel's control that shows the saved file's folder.</summary>
+    public static readonly Wording OpenFolderCaption = new("Открыть папку", "Open the folder", "フォルダーを開く");
+
+    /// <summary>A save went through: where the file is, and that it can be restored later, elsewhere too.</summary>
+    public static string Saved(int language, string file) => Pick(language, $"Прогресс сохранён в файл {file}. Его можно восстановить позже, даже на другом компьютере.", $"Progress saved to {file}. You can restore it later, even on another computer.", $"進行状況を {file} に保存しました。あとで、別のパソコンでも復元できます。");
+
+    /// <summary>The file manager could not show the folder: its path, to find it by hand.</summary>
+    public static string FolderNotShown(int language, string folder) => Pick(language, $"Папку не удалось открыть. Она здесь: {folder}", $"The folder could not be opened. It is here: {folder}", $"フォルダーを開けませんでした。場所：{folder}");
 
     public static string NotSaved(int language) => Pick(language, "Не удалось сохранить прогресс: папка данных недоступна для записи.", "Progress could not be saved: the data folder cannot be written.", "進行状況を保存できませんでした。データフォルダーに書き込めません。");
 

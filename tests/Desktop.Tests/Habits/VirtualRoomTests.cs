@@ -57,7 +57,7 @@ public sealed class VirtualRoomTests : IDisposable
             """);
         Assert.True(code == 0, $"the game ended with {code}: {output}");
         Assert.Contains("No webcam found", Note("start"), StringComparison.Ordinal);
-        Assert.Contains("--camera", Note("start"), StringComparison.Ordinal);
+        Assert.Contains("in the settings", Note("start"), StringComparison.Ordinal);
         Assert.Null(Note("later"));
 
         (code, output) = game.Run("""

@@ -21,10 +21,10 @@ public sealed class CameraNoticeTests
     }
 
     [Theory]
-    [InlineData(0, "Веб-камера не найдена")]
-    [InlineData(1, "No webcam found")]
-    [InlineData(2, "ウェブカメラが見つかりません")]
-    public void The_note_is_in_the_players_language_and_names_the_option(int language, string start)
+    [InlineData(0, "Веб-камера не найдена", "в настройках")]
+    [InlineData(1, "No webcam found", "in the settings")]
+    [InlineData(2, "ウェブカメラが見つかりません", "設定で")]
+    public void The_note_is_in_the_players_language_and_sends_the_player_to_the_settings(int language, string start, string settings)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(Wraithwatch.Game.Economy.PrefKeys.FirstLaunch, 1);
@@ -33,6 +33,7 @@ public sealed class CameraNoticeTests
         game.Frames(1);
         var text = game.LabelAt("CameraNotice/Text");
         Assert.StartsWith(start, text, StringComparison.Ordinal);
-        Assert.Contains("--camera", text, StringComparison.Ordinal);
+        Assert.Contains(settings, text, StringComparison.Ordinal);
+        Assert.DoesNotContain("--camera", text, StringComparison.Ordinal);
     }
 }
