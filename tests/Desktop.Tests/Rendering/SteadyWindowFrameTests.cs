@@ -14,6 +14,8 @@ public sealed class SteadyWindowFrameTests(GameWindow game) : IClassFixture<Game
     public static TheoryData<string, string[]> Screens => new()
     {
         { "radar", [] },
+        { "radar, thermal", ["click OpenOptions", "click Previous", "key Escape"] },
+        { "radar, negative", ["click OpenOptions", "click Next", "key Escape"] },
         { "options", ["click OpenOptions"] },
         { "shop", ["click OpenShop"] },
         { "spirit box, on", ["click OpenGMSpBox", "click ScreenOn"] },
@@ -40,13 +42,20 @@ public sealed class SteadyWindowFrameTests(GameWindow game) : IClassFixture<Game
         game.AllocatedOver(45);
         var allocated = game.AllocatedOver(45);
 
-        // Back to the radar for the next screen.
+        // Back to night vision, and to the radar, for the next case.
+        var back = screen.EndsWith("thermal", StringComparison.Ordinal) ? "Next" : screen.EndsWith("negative", StringComparison.Ordinal) ? "Previous" : null;
+        if (back != null)
+        {
+            game.Run("click OpenOptions", "click " + back, "key Escape");
+        }
+
         for (var i = 0; i < 3; i++)
         {
             game.Run("key Escape");
         }
 
         game.Run("click? Cancel");
+
         Assert.True(allocated == 0, $"{screen}: {allocated} bytes allocated over 45 steady frames");
     }
 
