@@ -21,6 +21,22 @@ internal static class CameraReads
         }
     }
 
+    /// <summary>
+    /// With the drawing thread held (as a starved idle thread is), moves the clock on by
+    /// <paramref name="seconds"/> and checks that a read keeps the picture the reader has: the
+    /// reader never draws one itself. The thread is released on return.
+    /// </summary>
+    public static void AssertKeptWhileStarved(ICameraDevice camera, ManualClock clock, double seconds, ref byte[] rgb, int known)
+    {
+        var had = rgb.ToArray();
+        using (HoldDrawingThread())
+        {
+            clock.Advance(seconds);
+            Assert.Equal(known, camera.ReadFrame(ref rgb, known));
+            Assert.Equal(had, rgb);
+        }
+    }
+
     /// <summary>Holds the cameras' drawing thread until disposed, as a starved idle thread would be held.</summary>
     public static IDisposable HoldDrawingThread()
     {

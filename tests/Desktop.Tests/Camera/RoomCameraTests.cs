@@ -19,13 +19,7 @@ public sealed class RoomCameraTests
         Assert.Equal((RoomCamera.PictureWidth, RoomCamera.PictureHeight), (camera.Width, camera.Height));
         CameraReads.Until(camera, ref rgb, 0, 1);
         var first = rgb.ToArray();
-
-        using (CameraReads.HoldDrawingThread())
-        {
-            clock.Advance(FrameTime * 2.01);
-            Assert.Equal(1, camera.ReadFrame(ref rgb, 1));
-            Assert.Equal(first, rgb);
-        }
+        CameraReads.AssertKeptWhileStarved(camera, clock, FrameTime * 2.01, ref rgb, 1);
 
         // Released, the thread draws the picture asked for last: the film's next moment.
         CameraReads.Until(camera, ref rgb, 1, 2);

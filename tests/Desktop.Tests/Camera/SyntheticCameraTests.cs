@@ -104,15 +104,9 @@ public sealed class SyntheticCameraTests
         camera.Start(0, 0);
         var rgb = Array.Empty<byte>();
         CameraReads.Until(camera, ref rgb, 0, 1);
-        var first = rgb.ToArray();
 
-        using (CameraReads.HoldDrawingThread())
-        {
-            // Frame 2 was drawn ahead before the hold; by frame 4 it is two frames late.
-            clock.Advance(FrameTime * 3.01);
-            Assert.Equal(1, camera.ReadFrame(ref rgb, 1));
-            Assert.Equal(first, rgb);
-        }
+        // Frame 2 was drawn ahead before the hold; by frame 4 it is two frames late.
+        CameraReads.AssertKeptWhileStarved(camera, clock, FrameTime * 3.01, ref rgb, 1);
 
         CameraReads.Until(camera, ref rgb, 1, 4);
         Assert.Equal(TestFrames.Room(SyntheticCamera.PictureTime(4) + (FrameTime / 2), 160, 120), rgb);
