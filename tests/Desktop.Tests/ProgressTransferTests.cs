@@ -87,6 +87,35 @@ public sealed class ProgressTransferTests : IDisposable
     }
 
     [Theory]
+    [InlineData("<skulls>99999</skulls><skulls>5</skulls>", "its skulls is given twice")]
+    [InlineData("<skulls>99999</skulls>", "the ritual Light99 is not where the game lists it")]
+    public void An_import_the_game_never_writes_is_refused_with_its_reason_and_the_store_untouched(string skulls, string why)
+    {
+        var to = Path.Combine(root, "to");
+        using (var store = new SqlitePreferenceStore(Directory.CreateDirectory(to).FullName, new MemoryDebugLog()))
+        {
+            store.SetInt("Money", 321);
+        }
+
+        var names = Enumerable.Range(0, 21).Select(i => "Light" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)).Append("Light99").ToArray();
+        var file = Path.Combine(root, "odd.xml");
+        File.WriteAllText(file, "<?xml version=\"1.0\" encoding=\"utf-8\"?><GameProgress><Cloud>false</Cloud>" + skulls
+            + "<openlight>1</openlight><opennormal>1</opennormal><openhard>1</openhard><ritualName>"
+            + string.Concat((skulls.Contains("twice", StringComparison.Ordinal) || why.Contains("twice", StringComparison.Ordinal) ? names[..^1] : names).Select(n => $"<string>{n}</string>"))
+            + "</ritualName><ritualvalue>"
+            + string.Concat((why.Contains("twice", StringComparison.Ordinal) ? names[..^1] : names).Select(_ => "<int>1</int>"))
+            + "</ritualvalue></GameProgress>");
+        var before = File.ReadAllBytes(Path.Combine(to, "prefs.db"));
+
+        var (code, output) = Run("--data-dir", to, "--import-progress", file);
+
+        Assert.Equal(2, code);
+        AssertOneSentence(output, why);
+        Assert.Contains("Nothing was changed", output, StringComparison.Ordinal);
+        Assert.Equal(before, File.ReadAllBytes(Path.Combine(to, "prefs.db")));
+    }
+
+    [Theory]
     [InlineData("--export-progress", "")]
     [InlineData("--export-progress", "  ")]
     [InlineData("--import-progress", "")]

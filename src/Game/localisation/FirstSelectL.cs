@@ -31,6 +31,9 @@ public sealed class FirstSelectL : Component
 
     private void Select(int id)
     {
+        // The language and the mark that it was picked are one commit: a crash between them
+        // would ask again for a language already in use.
+        using var unit = Prefs.BeginUnitOfWork();
         alt.setlangid(id);
         GameObject.SetActive(false);
         Prefs.SetInt(PrefKeys.FirstLaunch, 1);

@@ -30,7 +30,18 @@ public sealed class ReplayKillTests
     public void EveryKillLeavesAStateThatAReplayOfTheSameSeedPassesThrough()
     {
         var outcome = KillRounds.Run("replay", Workers, Kills, Bound, 2200, () =>
-            (folder, seed, random, round) => KillAndReplay(folder, seed, random, early: round == 0 || random.Next(8) == 0));
+            (folder, seed, random, round) =>
+            {
+                // Every sixth round is a first launch again: the folder emptied, the kill during start-up.
+                var firstLaunch = round % 6 == 0;
+                if (firstLaunch)
+                {
+                    Directory.Delete(folder, recursive: true);
+                    Directory.CreateDirectory(folder);
+                }
+
+                return KillAndReplay(folder, seed, random, early: firstLaunch || random.Next(8) == 0);
+            });
 
         Console.WriteLine(FormattableString.Invariant(
             $"fault tests: replay kill test: {outcome.Kills} SIGKILLs during purchases, spins, restores and first launches in {outcome.Took.TotalSeconds:F1} s, {outcome.Checked} actions replayed{(outcome.Bounded ? $", stopped at the {Bound.TotalSeconds:F0} s bound" : "")}"));
@@ -55,7 +66,7 @@ public sealed class ReplayKillTests
             {
                 if (early)
                 {
-                    Thread.Sleep(random.Next(600));
+                    Thread.Sleep(random.Next(900));
                 }
                 else if (!child.WaitUntilPlaying(TimeSpan.FromSeconds(30)))
                 {
@@ -124,7 +135,18 @@ public sealed class ReplayKillTests
             player.Step();
         }
 
-        return seen.Contains(wanted) ? null : $"after the kill the store holds a state that the replay of seed {seed} never passes through in {steps} actions ({seen.Count} states seen): {wanted}";
+        return seen.Contains(wanted) ? null : $"after the kill the store holds a state that the replay of seed {seed} never passes through in {steps} actions ({seen.Count} states seen); the nearest differs at {Nearest(seen, wanted)}; the store: {wanted}";
+    }
+
+    /// <summary>Where the seen state nearest to <paramref name="wanted"/> differs from it: key=stored/seen.</summary>
+    private static string Nearest(HashSet<string> seen, string wanted)
+    {
+        static Dictionary<string, string> Parse(string state) => state.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(p => p.Split('=', 2)).ToDictionary(p => p[0], p => p[1], StringComparer.Ordinal);
+        var target = Parse(wanted);
+        var best = seen.Select(Parse)
+            .Select(s => s.Keys.Union(target.Keys).Where(k => s.GetValueOrDefault(k) != target.GetValueOrDefault(k)).Select(k => $"{k}={target.GetValueOrDefault(k) ?? "-"}/{s.GetValueOrDefault(k) ?? "-"}").ToList())
+            .MinBy(d => d.Count)!;
+        return string.Join(" ", best);
     }
 
     /// <summary>Each category's count of open rituals, as the grid stores it, is the number of its rituals stored open.</summary>

@@ -45,10 +45,13 @@ public sealed class FirstLaunchTests
         using var tree = new LanguageTree().WithAllLanguages();
         var rig = TextRig.Launch(tree.Root);
         rig.Relabels.Calls.Clear();
+        var commits = rig.Prefs.Commits;
 
         rig.Host.World.Input.Tap(Engine.Hosting.GameControls.CanvasPointOf(rig.Host.World, rig.Host.World.Find(button)!)!.Value);
         rig.Host.StepFrame();
 
+        // The language and the mark are one commit: a crash between them would ask again.
+        Assert.Equal(commits + 1, rig.Prefs.Commits);
         Assert.Equal(id, rig.Prefs.GetInt("Language"));
         Assert.Equal(1, rig.Prefs.GetInt("FIRSTLAUNCH"));
         Assert.Equal(name, rig.Texts.textleng!.Value);
