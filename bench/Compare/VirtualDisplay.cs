@@ -68,8 +68,18 @@ public sealed class VirtualDisplay : IDisposable
     {
         if (!server.HasExited)
         {
-            server.Kill();
-            server.WaitForExit(5000);
+            // Asked to end (SIGTERM), Xvfb removes its lock and socket files; killed, it leaves
+            // them, and the next run takes them for a display in use.
+            using (var ask = Process.Start("kill", ["-TERM", server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            {
+                ask.WaitForExit(5000);
+            }
+
+            if (!server.WaitForExit(5000))
+            {
+                server.Kill();
+                server.WaitForExit(5000);
+            }
         }
 
         server.Dispose();
