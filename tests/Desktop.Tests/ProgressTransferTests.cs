@@ -97,14 +97,18 @@ public sealed class ProgressTransferTests : IDisposable
             store.SetInt("Money", 321);
         }
 
-        var names = Enumerable.Range(0, 21).Select(i => "Light" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)).Append("Light99").ToArray();
+        // Every Light ritual of the game, and for the second case one more that it does not have.
+        var keys = Enumerable.Range(0, 21).Select(i => "Light" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        if (why.Contains("Light99", StringComparison.Ordinal))
+        {
+            keys.Add("Light99");
+        }
+
         var file = Path.Combine(root, "odd.xml");
         File.WriteAllText(file, "<?xml version=\"1.0\" encoding=\"utf-8\"?><GameProgress><Cloud>false</Cloud>" + skulls
-            + "<openlight>1</openlight><opennormal>1</opennormal><openhard>1</openhard><ritualName>"
-            + string.Concat((skulls.Contains("twice", StringComparison.Ordinal) || why.Contains("twice", StringComparison.Ordinal) ? names[..^1] : names).Select(n => $"<string>{n}</string>"))
-            + "</ritualName><ritualvalue>"
-            + string.Concat((why.Contains("twice", StringComparison.Ordinal) ? names[..^1] : names).Select(_ => "<int>1</int>"))
-            + "</ritualvalue></GameProgress>");
+            + "<openlight>1</openlight><opennormal>1</opennormal><openhard>1</openhard>"
+            + "<ritualName>" + string.Concat(keys.Select(k => $"<string>{k}</string>")) + "</ritualName>"
+            + "<ritualvalue>" + string.Concat(keys.Select(_ => "<int>1</int>")) + "</ritualvalue></GameProgress>");
         var before = File.ReadAllBytes(Path.Combine(to, "prefs.db"));
 
         var (code, output) = Run("--data-dir", to, "--import-progress", file);
