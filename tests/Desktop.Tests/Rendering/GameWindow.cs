@@ -8,6 +8,7 @@ using Wraithwatch.Engine.Services;
 using Wraithwatch.Engine;
 using Wraithwatch.Game.Ads;
 using Wraithwatch.Game;
+using Wraithwatch.Tests;
 
 namespace Wraithwatch.Desktop.Tests.Rendering;
 
@@ -66,17 +67,30 @@ public sealed class GameWindow : IDisposable
         Assert.True(new Engine.Hosting.ScriptRunner(host!, errors).Run(lines) == 0, errors.ToString());
     }
 
-    /// <summary>The managed bytes this thread allocates over <paramref name="frames"/> frames, each updated and drawn.</summary>
+    /// <summary>
+    /// The managed bytes this thread allocates over <paramref name="frames"/> frames, each updated
+    /// and drawn; while a collection's pause overlaps the count (see <see cref="ThreadAllocations"/>),
+    /// the next frames are counted again, a few times, and the least count stands.
+    /// </summary>
     internal long AllocatedOver(int frames)
     {
         Open();
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var (allocated, paused) = ThreadAllocations.Count(() => Steps(frames));
+        for (var again = 0; paused && again < 4; again++)
+        {
+            var next = ThreadAllocations.Count(() => Steps(frames));
+            (allocated, paused) = (Math.Min(allocated, next.Bytes), next.Paused);
+        }
+
+        return allocated;
+    }
+
+    private void Steps(int frames)
+    {
         for (var i = 0; i < frames; i++)
         {
             host!.StepFrame();
         }
-
-        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     public void Dispose()

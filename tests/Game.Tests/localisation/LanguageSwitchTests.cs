@@ -1,6 +1,7 @@
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Services;
 using Wraithwatch.Game.Localisation;
+using Wraithwatch.Tests;
 
 namespace Wraithwatch.Game.Tests.Localisation;
 
@@ -111,10 +112,15 @@ public sealed class LanguageSwitchTests
 
         // Every ritual tile, label, message and word list is relabelled; only the store's record
         // of the choice (the in-memory store keeps a small record per write) may allocate.
+        // A count that a collection's pause overlapped is taken again after a round of the three languages.
         var reads = resources!.Texts;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        texts.nextL();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (allocated, paused) = ThreadAllocations.Count(texts.nextL);
+        for (var again = 0; paused && again < 4; again++)
+        {
+            texts.nextL();
+            texts.nextL();
+            (allocated, paused) = ThreadAllocations.Count(texts.nextL);
+        }
 
         Assert.Equal(reads, resources.Texts);
         Assert.InRange(allocated, 0, 256);

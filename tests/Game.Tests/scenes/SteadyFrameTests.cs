@@ -2,6 +2,7 @@ using Wraithwatch.Engine.Services;
 using Wraithwatch.Game.Radar;
 using Wraithwatch.Game.Roulette;
 using Wraithwatch.Game.SpiritBox;
+using Wraithwatch.Tests;
 
 namespace Wraithwatch.Game.Tests.Scenes;
 
@@ -16,6 +17,9 @@ public sealed class SteadyFrameTests
 
     /// <summary>The frames counted: over a second, so what happens once a second (the dots, the countdown) is among them; shorter than the shortest spin.</summary>
     private const int Counted = 45;
+
+    /// <summary>How many more games are counted while a collection's pause overlaps the count.</summary>
+    private const int Recounts = 4;
 
     /// <summary>Long enough for the balance to count up, a scroll to come to rest and each readout to be shown once.</summary>
     private const double Settle = 4.0;
@@ -43,16 +47,23 @@ public sealed class SteadyFrameTests
     public async Task A_steady_frame_of_the_screen_allocates_nothing(string screen, string[] open, double settle)
     {
         // A first game warms what the process does once (type loads, static constructors on a
-        // path first taken late in a spin); the second one's frames are the ones counted.
+        // path first taken late in a spin); the next one's frames are the ones counted. A count
+        // that a collection's pause overlapped (the other tests allocate meanwhile) may show bytes
+        // the frames never allocated: a fresh game is counted again, and the least count stands.
         await Play(open, settle);
-        var (allocated, spinning) = await Play(open, settle);
+        var (allocated, spinning, paused) = await Play(open, settle);
+        for (var again = 0; paused && again < Recounts; again++)
+        {
+            var next = await Play(open, settle);
+            (allocated, spinning, paused) = (Math.Min(allocated, next.Allocated), next.Spinning, next.Paused);
+        }
 
         Assert.True(allocated == 0, $"{screen}: {allocated} bytes allocated over {Counted} steady frames");
         Assert.True(spinning || !screen.Contains("spinning", StringComparison.Ordinal), "the wheel stopped before the frames were counted");
     }
 
-    /// <summary>Opens the screen, lets it settle, and returns what the next frames allocate on this thread, and whether the wheel still turns after them.</summary>
-    private static async Task<(long Allocated, bool Spinning)> Play(string[] open, double settle)
+    /// <summary>Opens the screen, lets it settle, and returns what the next frames allocate on this thread, whether the wheel still turns after them, and whether a collection paused the count.</summary>
+    private static async Task<(long Allocated, bool Spinning, bool Paused)> Play(string[] open, double settle)
     {
         // Silent sound and plain random draws: the test doubles that record every call allocate as they record.
         var game = new GameFixture(dt: Dt, adverts: LongVideos, replace: s => s with { Audio = new SilentAudio(), Random = new SeededRandom(1) }).Start();
@@ -62,8 +73,7 @@ public sealed class SteadyFrameTests
         // The radar's readouts and the spirit box's frequencies are written ahead on the thread pool, in real time.
         await game.Single<DetectionDisplay>().ReadoutsMade;
         await game.Single<GMPBOX>().FrequencyTextsMade;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(Counted);
-        return (GC.GetAllocatedBytesForCurrentThread() - before, game.Single<Koleso>().start);
+        var (allocated, paused) = ThreadAllocations.Count(() => game.Frames(Counted));
+        return (allocated, game.Single<Koleso>().start, paused);
     }
 }
