@@ -28,7 +28,7 @@ internal static class NativeWindow
     private const int ApiUnavailable = 65542;
     private const int VersionUnavailable = 65543;
 
-    private static Action<string>? gone;
+    private static Action<string>? onFatal;
     private static bool verbose;
 
     /// <param name="fatal">
@@ -46,7 +46,7 @@ internal static class NativeWindow
         }
 
         Raylib.SetConfigFlags(flags);
-        gone = fatal;
+        onFatal = fatal;
         verbose = verboseNotes;
         Watch(true);
         try
@@ -60,7 +60,7 @@ internal static class NativeWindow
         finally
         {
             Watch(false);
-            gone = null;
+            onFatal = null;
         }
     }
 
@@ -108,7 +108,7 @@ internal static class NativeWindow
         if (FatalSentence(note) is string sentence)
         {
             // Raylib goes on without a window or a context and crashes: end here instead.
-            gone?.Invoke(sentence);
+            onFatal?.Invoke(sentence);
             Environment.Exit(1);
         }
     }
