@@ -68,6 +68,25 @@ public sealed class CorrectedWordingTests
         Assert.All(texts.allText.Select(t => t.Value).Concat(texts.listLngMassage.Select(t => t.Value)), t => Assert.DoesNotContain("頭蓋骨", t, StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// Every ritual's Russian text speaks to the reader as «вы»: outside the words said to the
+    /// spirits (in «»), no form of «ты» is left.
+    /// </summary>
+    [Fact]
+    public void Every_Russian_ritual_text_addresses_the_reader_the_same_way()
+    {
+        var root = Path.Combine(AppContext.BaseDirectory, "resources", "Ритуалы");
+        var thou = new System.Text.RegularExpressions.Regex(@"(?<![\p{L}])(ты|тебя|тебе|тобой|твой|твоя|твоё|твои|твоего|твоей|твоих|твоим|твою)(?![\p{L}])", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+        var said = new System.Text.RegularExpressions.Regex("«[^»]*»");
+        var files = Directory.GetFiles(root, "Rus.txt", SearchOption.AllDirectories);
+        Assert.Equal(57, files.Length);
+        Assert.All(files, f =>
+        {
+            var narration = said.Replace(File.ReadAllText(f), "");
+            Assert.False(thou.IsMatch(narration), $"{f}: «{thou.Match(narration).Value}» outside the words to the spirits");
+        });
+    }
+
     /// <summary>The text without the marks of its Japanese phrase boundaries, which take no room on screen.</summary>
     private static string Plain(string text) => text.Replace("\u200B", "", StringComparison.Ordinal);
 }
