@@ -44,7 +44,7 @@ public static partial class MainScene
             keeper.SpiritBox = w.Texts.gmp;
             // Both field-kit controls in one join, so their order in the bar never depends on the builders'.
             var top = w.Made.TopBar.Value;
-            kit.IconButton(top, "TakePhoto", "art/icon_camera", null, shutter.TakePhoto, "◉").GameObject.Anchor(1, 0.5f, 120, 120, -190);
+            kit.IconButton(top, "TakePhoto", "art/icon_camera", null, shutter.TakePhoto, "⊙").GameObject.Anchor(1, 0.5f, 120, 120, -190);
             var journal = w.Made.Journal.Value;
             kit.IconButton(top, "OpenJournal", "art/icon_journal", null, () => w.Options.Open(journal), "≡").GameObject.Anchor(1, 0.5f, 120, 120, -330);
         });

@@ -27,8 +27,9 @@ public sealed class ShippedFontsTests
             }
         }
 
-        // The signs the game draws from its code: the re-centre button and the options icon's fallback.
-        foreach (var sign in "↺⚙°—«»×→−".EnumerateRunes().Where(r => !faces.Any(f => f.Covers(r.Value))))
+        // The signs the game draws from its code: the re-centre button and the icons' fallbacks
+        // (options, shutter, journal, close, the arrows of a row).
+        foreach (var sign in "↺⚙⊙≡°—«»×→−<>".EnumerateRunes().Where(r => !faces.Any(f => f.Covers(r.Value))))
         {
             missing.TryAdd(sign.Value, "code");
         }
