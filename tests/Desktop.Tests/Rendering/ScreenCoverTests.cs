@@ -99,6 +99,7 @@ public sealed class ScreenCoverTests
         { "safe rituals", ["click OpenRituals", "click OpenLightRitual"] },
         { "roulette", ["click OpenRuletka"] },
         { "encounter journal", ["click OpenJournal"] },
+        { "EVP recorder", ["click OpenGMSpBox", "click OpenRecorder"] },
     };
 
     [Theory]

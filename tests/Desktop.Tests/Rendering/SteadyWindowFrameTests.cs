@@ -23,6 +23,7 @@ public sealed class SteadyWindowFrameTests(GameWindow game) : IClassFixture<Game
         { "safe rituals, scrolled", ["click OpenRituals", "click OpenLightRitual", "drag Grid 0 600"] },
         { "roulette", ["click OpenRuletka"] },
         { "encounter journal", ["click OpenJournal"] },
+        { "EVP recorder", ["click OpenGMSpBox", "click OpenRecorder"] },
     };
 
     [WindowTheory]
