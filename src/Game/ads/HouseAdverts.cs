@@ -29,13 +29,13 @@ public static class HouseAdverts
         [
             new("Повернись. Медленно.", "Turn slowly.", "ゆっくり振り返って。"),
             new("Радар знает, где он.", "The radar knows where.", "レーダーは知っている。"),
-            new("Каждый призрак — черепки.", "Every apparition pays skulls.", "霊を見つけて頭蓋骨をゲット。"),
+            new("Каждый призрак — черепки.", "Every apparition pays skulls.", "霊を見つけてドクロをゲット。"),
         ]),
         ("wraithwatch-rituals", new("Запретные ритуалы ждут.", "Open the forbidden rituals.", "禁断の儀式を開け。"),
         [
             new("Безопасные. Опасные. Смертельные.", "Safe, dangerous, deadly.", "安全、危険、そして致命的。"),
             new("Один круг открывает другой.", "Each circle opens the next.", "ひとつ開けば、次が開く。"),
-            new("Что внутри — за черепки.", "Skulls buy what waits inside.", "その先は頭蓋骨で。"),
+            new("Что внутри — за черепки.", "Skulls buy what waits inside.", "その先はドクロで。"),
         ]),
         ("wraithwatch-spiritbox", new("Спирит-бокс слушает.", "The spirit box is listening.", "霊ボックスが聞いている。"),
         [

@@ -1,3 +1,4 @@
+using Wraithwatch.Game.FieldKit;
 using Wraithwatch.Game.Shell;
 
 namespace Wraithwatch.Game.Tests.Localisation;
@@ -55,6 +56,15 @@ public sealed class CorrectedWordingTests
         var texts = GameFixture.InLanguage(language).Texts;
 
         Assert.All([texts.getglobaltext(4), texts.getglobaltext(13), texts.allText[28].Value], t => Assert.Contains("20", t, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_photo_notes_name_the_currency_as_the_rest_of_the_game()
+    {
+        Assert.Contains("черепков", FieldKitTexts.Paid(0, 25), StringComparison.Ordinal);
+        Assert.Contains("черепков", FieldKitTexts.Again(0), StringComparison.Ordinal);
+        Assert.Contains("ドクロ", FieldKitTexts.Paid(2, 25), StringComparison.Ordinal);
+        Assert.Contains("ドクロ", FieldKitTexts.Again(2), StringComparison.Ordinal);
     }
 
     [Theory]
