@@ -108,7 +108,14 @@ public static class Comparison
         var warm = Path.Combine(work, "mesa-warm");
         Directory.CreateDirectory(warm);
         var script = "frames 30\nquit\n";
-        runner.Game(Small, script, warm);
+
+        // Mesa's cache takes a few runs to hold every draw state of the game's first frames (a run
+        // after a single warm-up still added a program now and then, 20 to 50 ms): three warm-ups.
+        for (var i = 0; i < 3; i++)
+        {
+            runner.Game(Small, script, warm);
+        }
+
         runner.Bare(Small, 30, warm);
 
         var rows = new[] { new StartRow(), new StartRow(), new StartRow() };
