@@ -192,8 +192,7 @@ public static class Comparison
         var allRefSteady = Filters.SelectMany(f => refSteady[f]).ToList();
         foreach (var filter in Filters)
         {
-            var goal = filter == "thermal" ? 1.0 : 0.6;
-            report.Row($"frame, {filter}, {window}", Spread.Of(frame[filter]), filter == "thermal" ? "≤ 1.0×" : "≤ 0.6×", goal,
+            report.Row($"frame, {filter}, {window}", Spread.Of(frame[filter]), "≤ 0.6×", 0.6,
                 $"game {Spread.Of(gameMs[filter]).Format()} ms, reference {Spread.Of(refMs).Format()} ms; "
                 + $"steady frames: game {Spread.Of(gameSteady[filter]).Format("F0")}, reference {Spread.Of(refSteady[filter]).Format("F0")}"
                 + LeftOut("game", gameSteady[filter]) + LeftOut("reference", refSteady[filter]));
