@@ -76,6 +76,34 @@ public sealed class LaunchFaultTests : IDisposable
     }
 
     [Fact]
+    public void OfTwoCopiesOfTheGameStartedTogetherOneRunsAndTheOtherSaysSo()
+    {
+        // The copy that runs plays two seconds on the clock, far longer than the two starts can drift apart.
+        var script = Path.Combine(folder, "two-seconds.txt");
+        File.WriteAllLines(script, ["run 2"]);
+        var failures = new List<string>();
+        Parallel.For(0, 12, new ParallelOptions { MaxDegreeOfParallelism = 4 }, pair =>
+        {
+            var data = Path.Combine(folder, "pair" + pair.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            string[] args = ["--data-dir", data, "--headless", "--fixed-dt", "0.25", "--script", script];
+            var first = Task.Run(() => Run(args));
+            var second = Task.Run(() => Run(args));
+            var codes = new[] { first.Result, second.Result };
+            var ran = codes.Count(c => c.Code == 0);
+            var told = codes.Count(c => c.Code == 3 && c.Output.Contains("is already running", StringComparison.Ordinal));
+            if (ran != 1 || told != 1)
+            {
+                lock (failures)
+                {
+                    failures.Add($"pair {pair}: {ran} ran, {told} were told another copy runs: {string.Join(" | ", codes.Select(c => $"{c.Code} {c.Output.Trim()}"))}");
+                }
+            }
+        });
+
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [Fact]
     public void ADisplayWithNoServerIsToldAsAMissingDisplay()
     {
         var free = Enumerable.Range(4000, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
