@@ -49,7 +49,7 @@ public sealed partial class Options
         CloseGlobalMessage();
     }
 
-    private static readonly Wording NoInternetText = new("Проверьте подключение к Интернету", "Check your internet connection", "インターネット接続を​確認してください");
+    private static readonly Wording NoInternetText = new("Проверьте подключение к Интернету", "Check your internet connection", "インターネット接続を\u200B確認してください");
     private static readonly Wording RefreshCaption = new("Обновить", "Refresh", "リフレッシュ");
 
     /// <summary>The no-internet message and its button caption for a language id; any id but 0 and 1 gives Japanese.</summary>
