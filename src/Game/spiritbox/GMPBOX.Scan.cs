@@ -21,14 +21,20 @@ public partial class GMPBOX
     /// <summary>Every frequency text being written ahead, from the box's first start on.</summary>
     public Task FrequencyTextsMade { get; private set; } = Task.CompletedTask;
 
-    /// <summary>Starts writing every frequency text ahead, off the frame.</summary>
+    /// <summary>
+    /// Starts writing every frequency text ahead, off the frame, from the frequency the scan
+    /// starts at upwards (the order it shows them), round to the lowest: a busy thread pool then
+    /// still stays ahead of the scan.
+    /// </summary>
     private void MakeFrequencyTexts()
     {
         var texts = frequencyTexts;
+        var from = Math.Clamp((int)MathF.Round((Fvalue - LowestFrequency) * 100f), 0, texts.Length - 1);
         FrequencyTextsMade = Task.Run(() =>
         {
-            for (var i = 0; i < texts.Length; i++)
+            for (var n = 0; n < texts.Length; n++)
             {
+                var i = (from + n) % texts.Length;
                 var f = (float)Math.Round(LowestFrequency + (i / 100.0), 2, MidpointRounding.ToEven);
                 Volatile.Write(ref texts[i], f.ToString(CultureInfo.InvariantCulture));
             }
