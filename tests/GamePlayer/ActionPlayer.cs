@@ -30,7 +30,7 @@ public sealed class ActionPlayer(PlayedGame game, int seed)
             Run("click? SelectEng");
         }
 
-        switch (random.Next(6))
+        switch (random.Next(7))
         {
             case 0:
             case 1:
@@ -42,14 +42,23 @@ public sealed class ActionPlayer(PlayedGame game, int seed)
                 Run("click? OpenRituals", $"click? OpenMessage({message})", $"click? {buy}");
                 break;
             case 3:
+            case 4:
                 Run("click? OpenRuletka", "click? buyProkrutka", $"wait {(random.Next(1, 24) / 4.0).ToString(CultureInfo.InvariantCulture)}");
                 break;
-            case 4:
+            case 5:
                 Run("click? OpenOptions", "click? SaveProgress", "click? RestoreProgress", "click? ConfirmRestoreProgress");
                 break;
             default:
-                // The next frame brings an apparition, which pays twice.
-                game.World.MainCamera!.GameObject.GetComponent<Gcam>()!.timespawn = PlayedGame.FrameTime / 2;
+                // The next frame brings an apparition, which pays twice; one still shown goes first.
+                var radar = game.World.MainCamera!.GameObject.GetComponent<Gcam>()!;
+                if (radar.spawned)
+                {
+                    radar.timeDespawn = PlayedGame.FrameTime / 2;
+                    game.Acted();
+                    game.StepFrame();
+                }
+
+                radar.timespawn = PlayedGame.FrameTime / 2;
                 game.Acted();
                 game.StepFrame();
                 break;
