@@ -62,7 +62,9 @@ internal static class PowerLossShim
             return (null, "the power-loss shim preloads a library, which is done here on Linux only");
         }
 
-        var output = Path.Combine(Directory.CreateTempSubdirectory("wraithwatch-shim-").FullName, "synced.so");
+        var folder = Directory.CreateTempSubdirectory("wraithwatch-shim-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
+        var output = Path.Combine(folder, "synced.so");
         try
         {
             using var gcc = Process.Start(new ProcessStartInfo("gcc", ["-shared", "-fPIC", "-O2", "-o", output, Path.Combine(AppContext.BaseDirectory, "Services", "PowerLoss", "synced.c"), "-ldl"])
