@@ -33,6 +33,7 @@ internal static class ScreenRows
         ("safe rituals, still", "click OpenRituals\nclick OpenLightRitual\n"),
         ("safe rituals, scrolled", "click OpenRituals\nclick OpenLightRitual\ndrag Grid 0 600\n"),
         ("encounter journal", "click OpenJournal\n"),
+        ("EVP recorder", "click OpenGMSpBox\nclick OpenRecorder\n"),
         ("roulette, spinning (three paid spins)", "click OpenRuletka\n"),
         ("advert video", "click OpenShop\n"),
     ];
