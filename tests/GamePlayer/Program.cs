@@ -2,7 +2,8 @@
 // preference write before it starts and once the store has acknowledged it, and "step N" after
 // each step. The fault tests kill it at random moments and then check that every acknowledged
 // value survived and that the store holds a state the game passes through between its steps. It
-// taps at random, or with "actions" plays the actions that write several keys (ActionPlayer), or
+// taps at random (with "taps", pausing after every set as the other modes do), or with "actions"
+// plays the actions that write several keys (ActionPlayer), or
 // with "import FILE" applies a progress file as --import-progress does, then waits. Its
 // progress snapshots go to the data folder's "snapshots". It exits when its stdin closes, so it
 // cannot outlive a test run that died.
@@ -13,9 +14,9 @@ using Wraithwatch.Game.Economy;
 using Wraithwatch.GamePlayer;
 
 if (args.Length is not (2 or 3 or 4) || !int.TryParse(args[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
-    || (args.Length == 3 && args[2] != "actions") || (args.Length == 4 && args[2] != "import"))
+    || (args.Length == 3 && args[2] is not ("actions" or "taps")) || (args.Length == 4 && args[2] != "import"))
 {
-    Console.Error.WriteLine("usage: Wraithwatch.GamePlayer DATA_FOLDER SEED [actions | import FILE]");
+    Console.Error.WriteLine("usage: Wraithwatch.GamePlayer DATA_FOLDER SEED [actions | taps | import FILE]");
     return 2;
 }
 
@@ -29,10 +30,11 @@ watcher.Start();
 
 var log = new MemoryDebugLog();
 using var store = new SqlitePreferenceStore(args[0], log);
-// Played actions and imports pause after every set, so that kills land inside them as often as between them.
-var actions = args.Length == 3;
-var import = args.Length == 4;
-var services = PlayedGame.Services(new AcknowledgingStore(store, Console.Out, actions || import ? TimeSpan.FromMilliseconds(1) : TimeSpan.Zero), Path.Combine(args[0], "snapshots"), seed, log);
+// Every mode but the plain taps pauses after every set, so that kills land inside actions as often as between them.
+var mode = args.Length > 2 ? args[2] : null;
+var actions = mode == "actions";
+var import = mode == "import";
+var services = PlayedGame.Services(new AcknowledgingStore(store, Console.Out, mode != null ? TimeSpan.FromMilliseconds(1) : TimeSpan.Zero), Path.Combine(args[0], "snapshots"), seed, log);
 var game = new PlayedGame(services);
 Console.Out.WriteLine("open");
 if (import)

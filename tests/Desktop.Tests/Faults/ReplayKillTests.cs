@@ -26,8 +26,12 @@ public sealed class ReplayKillTests
 
     private static readonly string[] Categories = ["Light", "Normal", "Hard"];
 
-    [Fact]
-    public void EveryKillLeavesAStateThatAReplayOfTheSameSeedPassesThrough()
+    [Theory]
+    // The actions that write several keys, played one after another.
+    [InlineData("actions")]
+    // Random taps on every control, which reach every screen's writes.
+    [InlineData("taps")]
+    public void EveryKillLeavesAStateThatAReplayOfTheSameSeedPassesThrough(string mode)
     {
         var outcome = KillRounds.Run("replay", Workers, Kills, Bound, 2200, () =>
             (folder, seed, random, round) =>
@@ -40,15 +44,15 @@ public sealed class ReplayKillTests
                     Directory.CreateDirectory(folder);
                 }
 
-                return KillAndReplay(folder, seed, random, early: firstLaunch || random.Next(8) == 0);
+                return KillAndReplay(folder, seed, random, mode, early: firstLaunch || random.Next(8) == 0);
             });
 
         Console.WriteLine(FormattableString.Invariant(
-            $"fault tests: replay kill test: {outcome.Kills} SIGKILLs during purchases, spins, restores and first launches in {outcome.Took.TotalSeconds:F1} s, {outcome.Checked} actions replayed{(outcome.Bounded ? $", stopped at the {Bound.TotalSeconds:F0} s bound" : "")}"));
+            $"fault tests: replay kill test ({mode}): {outcome.Kills} SIGKILLs, first launches among them, in {outcome.Took.TotalSeconds:F1} s, {outcome.Checked} actions replayed{(outcome.Bounded ? $", stopped at the {Bound.TotalSeconds:F0} s bound" : "")}"));
         Assert.True(outcome.Failures.Count == 0, string.Join("\n", outcome.Failures));
     }
 
-    private static (string? Failure, int Steps) KillAndReplay(string folder, int seed, Random random, bool early)
+    private static (string? Failure, int Steps) KillAndReplay(string folder, int seed, Random random, string mode, bool early)
     {
         var before = Stored(folder, out var problem);
         if (problem != null)
@@ -62,7 +66,7 @@ public sealed class ReplayKillTests
         {
             CopyWithTimes(snapshots, replaySnapshots);
             string[] lines;
-            using (var child = new PlayingChild(folder, seed, "actions"))
+            using (var child = new PlayingChild(folder, seed, mode))
             {
                 if (early)
                 {
@@ -103,7 +107,7 @@ public sealed class ReplayKillTests
             }
 
             var steps = lines.Count(l => l.StartsWith("step ", StringComparison.Ordinal));
-            return (Replay(before, replaySnapshots, seed, steps + 2, Shown(after)), steps);
+            return (Replay(before, replaySnapshots, seed, mode, steps + 2, Shown(after)), steps);
         }
         finally
         {
@@ -112,7 +116,7 @@ public sealed class ReplayKillTests
     }
 
     /// <summary>Null when the replay passes through <paramref name="wanted"/> within <paramref name="steps"/> actions.</summary>
-    private static string? Replay(IReadOnlyList<KeyValuePair<string, object>> start, string snapshots, int seed, int steps, string wanted)
+    private static string? Replay(IReadOnlyList<KeyValuePair<string, object>> start, string snapshots, int seed, string mode, int steps, string wanted)
     {
         var prefs = new MemoryPreferenceStore();
         foreach (var (key, value) in start)
@@ -129,10 +133,10 @@ public sealed class ReplayKillTests
 
         var seen = new HashSet<string>(StringComparer.Ordinal) { Shown(start) };
         var game = new PlayedGame(PlayedGame.Services(prefs, snapshots, seed, new MemoryDebugLog()), () => seen.Add(Shown(prefs.Snapshot())));
-        var player = new ActionPlayer(game, seed);
+        Action step = mode == "actions" ? new ActionPlayer(game, seed).Step : new RandomPlayer(game, seed).Step;
         for (var i = 0; i < steps && !seen.Contains(wanted); i++)
         {
-            player.Step();
+            step();
         }
 
         return seen.Contains(wanted) ? null : $"after the kill the store holds a state that the replay of seed {seed} never passes through in {steps} actions ({seen.Count} states seen); the nearest differs at {Nearest(seen, wanted)}; the store: {wanted}";
