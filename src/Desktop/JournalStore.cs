@@ -37,38 +37,14 @@ public static class JournalStore
 
         using (journal as IDisposable)
         {
-            var temporary = target + ".tmp";
-            try
+            if (ExportFile.Write(JournalCsv.Write(journal.Entries), target, ExportFile.Journal) is string failed)
             {
-                using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
-                {
-                    file.Write(new System.Text.UTF8Encoding(false).GetBytes(JournalCsv.Write(journal.Entries)));
-                    file.Flush(flushToDisk: true);
-                }
-
-                File.Move(temporary, target, overwrite: true);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                TryDelete(temporary);
-                Console.Error.WriteLine($"The journal could not be written to {target}: {e.Message}");
+                Console.Error.WriteLine(failed);
                 return 1;
             }
 
             Console.WriteLine($"Journal exported to {target}: {journal.Entries.Count} entries.");
             return 0;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Nothing more to do for a temporary file the disk keeps.
         }
     }
 }

@@ -76,7 +76,7 @@ public static class ProgressTransfer
 
     private static int Export(GameProgress progress, string target)
     {
-        if (ProgressExport.Write(progress.GetData(), target) is string failed)
+        if (ExportFile.Write(progress.GetData(), target, ExportFile.Progress) is string failed)
         {
             Console.Error.WriteLine(failed);
             return 1;

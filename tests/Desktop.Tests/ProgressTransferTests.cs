@@ -3,7 +3,7 @@ using Wraithwatch.Engine.Services;
 
 namespace Wraithwatch.Desktop.Tests;
 
-/// <summary>Moving progress between data folders from the command line, with the real program and real stores.</summary>
+/// <summary>Moving progress between data folders from the command line, with the real program and real stores; the encounter journal's export follows the same rules.</summary>
 public sealed class ProgressTransferTests : IDisposable
 {
     private static readonly Dictionary<string, string> NoDisplay = new() { ["DISPLAY"] = "" };
@@ -123,6 +123,7 @@ public sealed class ProgressTransferTests : IDisposable
     [InlineData("--export-progress", "")]
     [InlineData("--export-progress", "  ")]
     [InlineData("--import-progress", "")]
+    [InlineData("--export-journal", "")]
     public void An_empty_file_name_is_one_sentence_and_exit_code_1_and_leaves_nothing(string option, string name)
     {
         var here = Directory.CreateDirectory(Path.Combine(root, "here")).FullName;
@@ -136,32 +137,37 @@ public sealed class ProgressTransferTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(here));
     }
 
-    [Fact]
-    public void An_export_that_cannot_be_written_says_why_and_leaves_no_temporary_file()
+    /// <summary>The progress's export and the encounter journal's follow the same rules.</summary>
+    [Theory]
+    [InlineData("--export-progress", "progress.xml")]
+    [InlineData("--export-journal", "journal.csv")]
+    public void An_export_that_cannot_be_written_says_why_and_leaves_no_temporary_file(string option, string file)
     {
         var data = Path.Combine(root, "data");
         var folder = Directory.CreateDirectory(Path.Combine(root, "a-folder")).FullName;
-        var missing = Path.Combine(root, "no-such-folder", "progress.xml");
+        var missing = Path.Combine(root, "no-such-folder", file);
 
-        var intoFolder = Run("--data-dir", data, "--export-progress", folder);
-        var intoMissing = Run("--data-dir", data, "--export-progress", missing);
+        var intoFolder = Run("--data-dir", data, option, folder);
+        var intoMissing = Run("--data-dir", data, option, missing);
 
         Assert.Equal(1, intoFolder.ExitCode);
-        AssertOneSentence(intoFolder.Output, "it is a folder");
+        AssertOneSentence(intoFolder.Output, "it is a folder. Name a file to write, such as " + Path.Combine(folder, file));
         Assert.Equal(1, intoMissing.ExitCode);
         AssertOneSentence(intoMissing.Output, "could not be written to " + missing);
         Assert.Empty(Directory.GetFiles(root, "*.tmp", SearchOption.AllDirectories));
     }
 
-    [Faults.SmallDiskFact]
-    public void An_export_onto_a_full_disk_leaves_neither_a_part_nor_a_temporary_file()
+    [Faults.SmallDiskTheory]
+    [InlineData("--export-progress")]
+    [InlineData("--export-journal")]
+    public void An_export_onto_a_full_disk_leaves_neither_a_part_nor_a_temporary_file(string option)
     {
         using var disk = new Faults.SmallDisk();
-        var target = Path.Combine(disk.Path, "progress.xml");
+        var target = Path.Combine(disk.Path, "exported");
         File.WriteAllText(target, "the last good export");
         disk.Fill();
 
-        var (code, output) = Run("--data-dir", Path.Combine(root, "data"), "--export-progress", target);
+        var (code, output) = Run("--data-dir", Path.Combine(root, "data"), option, target);
 
         Assert.Equal(1, code);
         AssertOneSentence(output, "could not be written to " + target);
@@ -169,8 +175,10 @@ public sealed class ProgressTransferTests : IDisposable
         Assert.Empty(Directory.GetFiles(disk.Path, "*.tmp"));
     }
 
-    [Fact]
-    public void An_export_through_a_symbolic_link_writes_its_target_and_keeps_the_link()
+    [Theory]
+    [InlineData("--export-progress", "<GameProgress")]
+    [InlineData("--export-journal", "id,kind,time")]
+    public void An_export_through_a_symbolic_link_writes_its_target_and_keeps_the_link(string option, string written)
     {
         var real = Path.Combine(Directory.CreateDirectory(Path.Combine(root, "backups")).FullName, "progress.xml");
         File.WriteAllText(real, "an older export");
@@ -179,12 +187,12 @@ public sealed class ProgressTransferTests : IDisposable
         var chain = Path.Combine(root, "progress-chain.xml");
         File.CreateSymbolicLink(chain, link);
 
-        var (code, output) = Run("--data-dir", Path.Combine(root, "data"), "--export-progress", chain);
+        var (code, output) = Run("--data-dir", Path.Combine(root, "data"), option, chain);
 
         Assert.True(code == 0, output);
         Assert.Equal(real, new FileInfo(link).LinkTarget);
         Assert.Equal(link, new FileInfo(chain).LinkTarget);
-        Assert.Contains("<GameProgress", File.ReadAllText(real), StringComparison.Ordinal);
+        Assert.Contains(written, File.ReadAllText(real), StringComparison.Ordinal);
         Assert.Empty(Directory.GetFiles(root, "*.tmp", SearchOption.AllDirectories));
     }
 

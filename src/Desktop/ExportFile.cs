@@ -1,15 +1,22 @@
 namespace Wraithwatch.Desktop;
 
 /// <summary>
-/// Writes an exported progress document to the file the player named: whole or not at all. The
-/// document goes to a temporary file beside the real target (the file a symbolic link finally
-/// names, so that the link stays a link and its target is written through), is flushed to the
-/// disk and moved over the target in one step; whatever fails, the temporary file is removed.
+/// Writes an exported document (the progress, the encounter journal) to the file the player
+/// named: whole or not at all. The document goes to a temporary file beside the real target (the
+/// file a symbolic link finally names, so that the link stays a link and its target is written
+/// through), is flushed to the disk and moved over the target in one step; whatever fails, the
+/// temporary file is removed.
 /// </summary>
-public static class ProgressExport
+public static class ExportFile
 {
+    /// <summary>The exported progress.</summary>
+    public static readonly ExportKind Progress = new("progress", "progress.xml");
+
+    /// <summary>The exported encounter journal.</summary>
+    public static readonly ExportKind Journal = new("journal", "journal.csv");
+
     /// <summary>Writes <paramref name="document"/> to <paramref name="target"/>; the sentence for stderr when it could not be, else null.</summary>
-    public static string? Write(string document, string target)
+    public static string? Write(string document, string target, ExportKind kind)
     {
         string real;
         try
@@ -18,12 +25,12 @@ public static class ProgressExport
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return $"The progress could not be written to {target}: {e.Message}";
+            return $"The {kind.What} could not be written to {target}: {e.Message}";
         }
 
         if (Directory.Exists(real))
         {
-            return $"The progress could not be written to {target}: it is a folder. Name a file to write, such as {Path.Combine(target, "progress.xml")}.";
+            return $"The {kind.What} could not be written to {target}: it is a folder. Name a file to write, such as {Path.Combine(target, kind.Example)}.";
         }
 
         var temporary = real + ".tmp";
@@ -40,7 +47,7 @@ public static class ProgressExport
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return $"The progress could not be written to {target}: {e.Message}";
+            return $"The {kind.What} could not be written to {target}: {e.Message}";
         }
         finally
         {
