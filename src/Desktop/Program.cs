@@ -101,7 +101,7 @@ public static class Program
         });
         var exportJournal = new Option<string?>("--export-journal") { Description = "Write the data folder's encounter journal to this file as CSV, then exit" };
         var importProgress = new Option<string?>("--import-progress") { Description = "Apply the progress in this file to the data folder, then exit (2 when the file is refused)" };
-        foreach (var fileOption in new[] { exportProgress, importProgress, exportJournal })
+        foreach (var fileOption in new[] { exportProgress, importProgress, exportJournal, script, screenshot, frameStats })
         {
             fileOption.Validators.Add(r =>
             {

@@ -124,6 +124,9 @@ public sealed class ProgressTransferTests : IDisposable
     [InlineData("--export-progress", "  ")]
     [InlineData("--import-progress", "")]
     [InlineData("--export-journal", "")]
+    [InlineData("--script", "")]
+    [InlineData("--screenshot", "")]
+    [InlineData("--frame-stats", " ")]
     public void An_empty_file_name_is_one_sentence_and_exit_code_1_and_leaves_nothing(string option, string name)
     {
         var here = Directory.CreateDirectory(Path.Combine(root, "here")).FullName;
