@@ -243,7 +243,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
         var target = SceneTarget(layout);
         Raylib.BeginTextureMode(target.Ensure());
         Raylib.ClearBackground(Color.Black);
-        DrawCameraImage(layout, layout.WindowHeight);
+        DrawCameraImage(EffectLayout(layout), target.Height);
         Raylib.EndTextureMode();
         if (!RenderHooks.RenderImage(effect, target, graphics.Screen))
         {
@@ -265,7 +265,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
             var scene = effect != null ? SceneTarget(layout) : photo;
             Raylib.BeginTextureMode(scene.Ensure());
             Raylib.ClearBackground(Color.Black);
-            DrawCameraImage(layout, layout.WindowHeight);
+            DrawCameraImage(effect != null ? EffectLayout(layout) : layout, scene.Height);
             Raylib.EndTextureMode();
             if (effect != null && !RenderHooks.RenderImage(effect, scene, photo))
             {
@@ -301,12 +301,21 @@ public sealed class RaylibHost : IGameHost, IDisposable
         }
     }
 
+    /// <summary>
+    /// The camera's image for an image effect is drawn at half the window's size: the effect
+    /// (thermal vision) works it into a heat image of that size anyway, and a quarter of the
+    /// pixels cost a quarter as much to draw and to read.
+    /// </summary>
+    private static ScreenLayout EffectLayout(ScreenLayout layout) =>
+        new(Math.Max(1, layout.WindowWidth / 2), Math.Max(1, layout.WindowHeight / 2));
+
     private RaylibGraphics.Target SceneTarget(ScreenLayout layout)
     {
-        if (sceneTarget == null || sceneTarget.Width != layout.WindowWidth || sceneTarget.Height != layout.WindowHeight)
+        var size = EffectLayout(layout);
+        if (sceneTarget == null || sceneTarget.Width != size.WindowWidth || sceneTarget.Height != size.WindowHeight)
         {
             sceneTarget?.Release();
-            sceneTarget = (RaylibGraphics.Target)graphics.CreateRenderTexture(layout.WindowWidth, layout.WindowHeight);
+            sceneTarget = (RaylibGraphics.Target)graphics.CreateRenderTexture(size.WindowWidth, size.WindowHeight);
         }
 
         return sceneTarget;

@@ -78,7 +78,7 @@ public sealed class WorldRenderer
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.EnableBackfaceCulling();
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), targetHeight);
+        Rlgl.Viewport(0, 0, layout.WindowWidth, targetHeight);
     }
 
     /// <summary>Gathers the drawable quads of an active subtree (no allocation once the list has grown).</summary>

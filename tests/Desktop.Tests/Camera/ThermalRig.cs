@@ -5,9 +5,9 @@ namespace Wraithwatch.Desktop.Tests.Camera;
 
 /// <summary>
 /// A small portrait window with the thermal material loaded, laid out as the game uses it: a
-/// camera frame fills the scene's render texture, pass 0 draws that into the half-size heat
-/// texture, pass 1 colours it into the half-size colour texture and pass 2 draws that into the
-/// window. The window opens on first use, so a
+/// camera frame fills the scene's half-size render texture, pass 0 draws that into the
+/// half-size heat texture, pass 1 colours it into the half-size colour texture and pass 2 draws
+/// that into the window. The frame is also drawn at the window's size, as the input to compare. The window opens on first use, so a
 /// run without a display, where the tests are skipped, never tries to open it.
 /// </summary>
 public sealed class ThermalRig : IDisposable
@@ -17,6 +17,7 @@ public sealed class ThermalRig : IDisposable
 
     private bool open;
     private RenderTexture2D scene;
+    private RenderTexture2D halfScene;
     private RenderTexture2D heat;
     private RenderTexture2D colour;
     private Shader pass0;
@@ -71,16 +72,19 @@ public sealed class ThermalRig : IDisposable
             Raylib.BeginDrawing();
 
             // The camera picture covers the portrait scene, cropped at the sides as the background is.
-            Raylib.BeginTextureMode(scene);
-            Raylib.ClearBackground(Color.Black);
             var cover = Math.Max((float)Width / frameWidth, (float)Height / frameHeight);
             var sourceWidth = Width / cover;
             var sourceHeight = Height / cover;
             var source = new Rectangle((frameWidth - sourceWidth) / 2f, (frameHeight - sourceHeight) / 2f, sourceWidth, sourceHeight);
-            Raylib.DrawTexturePro(frame, source, new Rectangle(0, 0, Width, Height), Vector2.Zero, 0f, Color.White);
-            Raylib.EndTextureMode();
+            foreach (var (into, w, h) in new[] { (scene, Width, Height), (halfScene, Width / 2, Height / 2) })
+            {
+                Raylib.BeginTextureMode(into);
+                Raylib.ClearBackground(Color.Black);
+                Raylib.DrawTexturePro(frame, source, new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Color.White);
+                Raylib.EndTextureMode();
+            }
 
-            Pass(scene, heat, pass0, Width / 2, Height / 2);
+            Pass(halfScene, heat, pass0, Width / 2, Height / 2);
             Pass(heat, colour, pass1, Width / 2, Height / 2);
             Raylib.ClearBackground(Color.Black);
             Pass(colour, null, pass2, Width, Height);
@@ -117,6 +121,7 @@ public sealed class ThermalRig : IDisposable
         open = false;
         Raylib.UnloadRenderTexture(colour);
         Raylib.UnloadRenderTexture(heat);
+        Raylib.UnloadRenderTexture(halfScene);
         Raylib.UnloadRenderTexture(scene);
         Raylib.UnloadShader(pass2);
         Raylib.UnloadShader(pass1);
@@ -138,11 +143,13 @@ public sealed class ThermalRig : IDisposable
         pass1 = LoadPass("thermal.pass1.fs");
         pass2 = LoadPass("thermal.pass2.fs");
         scene = Raylib.LoadRenderTexture(Width, Height);
+        halfScene = Raylib.LoadRenderTexture(Width / 2, Height / 2);
         heat = Raylib.LoadRenderTexture(Width / 2, Height / 2);
         colour = Raylib.LoadRenderTexture(Width / 2, Height / 2);
 
         // As the game's renderer sets them: the passes' taps fall between texels.
         Raylib.SetTextureFilter(scene.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(halfScene.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureFilter(heat.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureFilter(colour.Texture, TextureFilter.Bilinear);
     }

@@ -4,9 +4,10 @@
 // Brightness stands in for temperature (warm tints read a little warmer than cool ones),
 // softened over the footprint of a thermal sensor's much larger pixels, with the sensor's
 // frame-to-frame noise, its flicker and the faint column pattern of its read-out.
-// The result is heat in 0..1 in every channel; pass 1 colours it. The heat image may be
-// smaller than the picture (half its size in the game: it is soft anyway, and a quarter of the
-// pixels cost a quarter of the time); taps and noise are spaced in the picture's own pixels.
+// The result is heat in 0..1 in every channel; pass 1 colours it. In the game the picture and
+// the heat image are both half the window's size (soft anyway, and a quarter of the pixels cost
+// a quarter of the time); taps and noise are spaced in the picture's own pixels, each two of the
+// window's.
 
 in vec2 fragTexCoord;
 in vec4 fragColor;
@@ -51,9 +52,10 @@ void main()
     float blur = clamp(_BlurAmount, 0.1, 1.0);
     float hotLight = clamp(_HotLight, 0.1, 0.8);
 
-    // Sensor pixels are 1.3 to 4 screen pixels; the blur reaches over one to two of them.
-    // Taps more than a few pixels apart would alias fine detail instead of softening it.
-    vec2 sensorPixel = 1.0 + 3.0 * dims;
+    // Sensor pixels are 1.3 to 4 window pixels (0.65 to 2 of the picture's); the blur reaches
+    // over one to two of them. Taps more than a few pixels apart would alias fine detail
+    // instead of softening it.
+    vec2 sensorPixel = 0.5 + 1.5 * dims;
     vec2 s = texel * sensorPixel * (0.35 + 0.9 * blur);
     vec2 uv = fragTexCoord;
 
