@@ -203,7 +203,8 @@ public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
                 var r = box.Rect;
                 var corner = image.CornerRadius * layout.Scale;
                 var roundness = Math.Clamp(corner * 2f / MathF.Max(1f, MathF.Min(r.Width, r.Height)), 0f, 1f);
-                Raylib.DrawRectangleRounded(new Rectangle(r.X - r.Width / 2, r.Y - r.Height / 2, r.Width, r.Height), roundness, 12, color.ToRaylib());
+                var radius = roundness * MathF.Min(r.Width, r.Height) / 2f;
+                Raylib.DrawRectangleRounded(new Rectangle(r.X - r.Width / 2, r.Y - r.Height / 2, r.Width, r.Height), roundness, CornerSegments(radius), color.ToRaylib());
             }
             else
             {
@@ -252,6 +253,15 @@ public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
             (v1 - v0) * tex.Height);
         Raylib.DrawTexturePro(tex, src, box.Rect, box.Size * 0.5f, box.Rotation, raw.Color.ToRaylib());
     }
+
+    /// <summary>
+    /// Segments for a quarter circle of <paramref name="radius"/> pixels so that the chords stay
+    /// within a quarter of a pixel of the arc: a ritual tile's corner needs 5, a round button 7 to
+    /// 9, at most 12 (the count used for every corner before; in software GL the vertices of the
+    /// grid's rounded tiles cost a sixth of its frame).
+    /// </summary>
+    private static int CornerSegments(float radius) =>
+        radius <= 0.25f ? 1 : Math.Clamp((int)MathF.Ceiling(MathF.PI / (4f * MathF.Acos(1f - (0.25f / radius)))), 2, 12);
 
     private void PushClip(in Box box)
     {
