@@ -80,9 +80,9 @@ public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
             new Vector2(size.X * scaleX, size.Y * scaleY) * layout.Scale,
             -angle * 180f / MathF.PI);
 
-        if (firstChild < 0 && !Clipped(box))
+        if (firstChild < 0 && !Clipped(box, TextOverflow))
         {
-            DrawOwn(go, box, scaleY, isCover);
+            DrawOwn(go, box, scaleY, isCover, picturesClipped: Clipped(box, 1f));
         }
 
         var masked = go.GetComponent<RectMask2D>() is { Enabled: true };
@@ -103,18 +103,19 @@ public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
         }
     }
 
-    private void DrawOwn(GameObject go, in Box box, float scaleY, bool isCover)
+    /// <param name="picturesClipped">The box lies wholly outside the mask: only its text, which may overflow the box, can still show.</param>
+    private void DrawOwn(GameObject go, in Box box, float scaleY, bool isCover, bool picturesClipped)
     {
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
-                case Image { Enabled: true } image when !isCover:
+                case Image { Enabled: true } image when !isCover && !picturesClipped:
                     DrawImage(image, box, Pressed(go));
                     DrawHighlight(go, image, box);
                     break;
-                case RawImage { Enabled: true } raw:
+                case RawImage { Enabled: true } raw when !picturesClipped:
                     DrawRaw(raw, box);
                     break;
                 case Engine.Ui.Text { Enabled: true } label when label.Value.Length > 0 && label.Color.A > 0:
@@ -124,12 +125,15 @@ public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
         }
     }
 
+    /// <summary>How many times its own height a label's text is allowed to reach beyond its box (it overflows vertically, unclipped).</summary>
+    private const float TextOverflow = 3f;
+
     /// <summary>
-    /// Whether the box lies wholly outside the mask it is drawn in (a grid's tiles scrolled out
-    /// of view), so drawing it would only feed the rasteriser pixels the scissor throws away. Its
-    /// height is allowed again above and below, for text that overflows its box.
+    /// Whether the box, its height made <paramref name="reach"/> times as tall about its centre,
+    /// lies wholly outside the mask it is drawn in (a grid's tiles scrolled out of view), so
+    /// drawing it would only feed the rasteriser pixels the scissor throws away.
     /// </summary>
-    private bool Clipped(in Box box)
+    private bool Clipped(in Box box, float reach)
     {
         if (clips.Count == 0)
         {
@@ -146,7 +150,7 @@ public sealed class CanvasRenderer(TextureCache textures, ITextPainter text)
             reachX = reachY = 0.5f * MathF.Sqrt(r.Width * r.Width + r.Height * r.Height);
         }
 
-        reachY *= 3f;
+        reachY *= reach;
         return box.Center.X + reachX < x || box.Center.X - reachX > x + w || box.Center.Y + reachY < y || box.Center.Y - reachY > y + h;
     }
 
