@@ -56,6 +56,7 @@ public static partial class MainScene
         var no = kit.TextButton(box, "CancelDelete", "ОТМЕНА", journal.CancelDelete);
         no.GameObject.Anchor(0.5f, 0, 380, Theme.ButtonHeight, 200, 50);
         w.Follow(UiKit.CaptionOf(no), JournalTexts.No);
+        box.AddComponent(new DialogKeys());
         journal.Confirm = confirm;
         return screen;
     }

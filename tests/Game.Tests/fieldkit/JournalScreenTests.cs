@@ -1,5 +1,6 @@
 using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Services;
+using Wraithwatch.Engine.Ui;
 using Wraithwatch.Game.FieldKit;
 
 namespace Wraithwatch.Game.Tests.FieldKit;
@@ -96,6 +97,31 @@ public sealed class JournalScreenTests : IDisposable
         Assert.StartsWith("EVP recording", game.LabelAt($"EncounterJournal/Entries/List/JournalEntry({entry.Id})/Title"), StringComparison.Ordinal);
         game.Tap("CloseJournal");
         Assert.Equal(1, game.Audio.Count("recordings/" + Path.GetFileName(wav), "stop"));
+    }
+
+    [Fact]
+    public void The_delete_question_works_from_the_keyboard_as_every_dialog_does()
+    {
+        var game = Game(1);
+        game.Tap("TakePhoto");
+        game.Tap("TakePhoto");
+        game.Tap("OpenJournal");
+        var (newest, oldest) = (journal.Entries[^1], journal.Entries[0]);
+
+        // The focus starts on the answer that confirms; Tab moves it to the one that keeps.
+        game.Tap($"DeleteJournalEntry({newest.Id})");
+        Assert.True(game.Object("ConfirmDelete").GetComponent<Button>()!.Focused);
+        game.Key(Key.Tab);
+        game.Key(Key.Return);
+        Assert.False(game.Shown("JournalConfirm"));
+        Assert.Equal(2, journal.Entries.Count);
+
+        game.Tap($"DeleteJournalEntry({oldest.Id})");
+        game.Key(Key.Return);
+        game.Frames(1);
+        Assert.Equal([newest.Id], journal.Entries.Select(e => e.Id));
+        Assert.False(File.Exists(oldest.File));
+        Assert.True(File.Exists(newest.File));
     }
 
     private GameFixture Game(int language)
