@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
 using Wraithwatch.Game.FieldKit;
@@ -25,38 +24,21 @@ public sealed class PhotoNoteTests
         Assert.True(game.Shown("Canvas/PhotoNote"));
         Assert.True(band.ActiveInHierarchy);
         Assert.Equal(1f, band.GetComponent<Image>()!.Color.A);
-        var cover = Box(band);
+        var cover = CanvasBox.Of(band);
         foreach (var words in new[] { "Canvas/RadarScreen/ScanStatus", "Canvas/RadarScreen/DetectedStatus", "Canvas/PhotoNote" })
         {
-            Assert.True(cover.Holds(Box(game.Object(words))), $"{words} {Box(game.Object(words))} is not under the note's band {cover}");
+            Assert.True(cover.Holds(CanvasBox.Of(game.Object(words))), $"{words} {CanvasBox.Of(game.Object(words))} is not under the note's band {cover}");
         }
 
         var canvas = game.Object("Canvas").Children.ToList();
         Assert.True(canvas.IndexOf(game.Object("Canvas/RadarScreen")) < canvas.IndexOf(band), "the band is drawn under the status");
-        Assert.True(canvas.IndexOf(band) < canvas.IndexOf(game.Object("Canvas/PhotoNote")), "the band is drawn over the note");
+        Assert.True(canvas.IndexOf(band) < canvas.IndexOf(game.Object("Canvas/PhotoNote")), "the note is drawn over its band");
 
         Assert.True(game.Shown("Canvas/Message"));
-        Assert.False(cover.Overlaps(Box(game.Object("Canvas/Message"))), $"the note's band {cover} covers the hint {Box(game.Object("Canvas/Message"))}");
+        Assert.False(cover.Overlaps(CanvasBox.Of(game.Object("Canvas/Message"))), $"the note's band {cover} covers the hint {CanvasBox.Of(game.Object("Canvas/Message"))}");
 
         game.Wait(Shutter.NoteSeconds + 0.5);
         Assert.False(band.ActiveInHierarchy);
         Assert.False(game.Shown("Canvas/PhotoNote"));
-    }
-
-    private static Rect Box(GameObject go)
-    {
-        var rt = go.RectTransform;
-        var (min, size) = rt.Rect;
-        var m = rt.LocalToCanvas();
-        var a = Vector2.Transform(min, m);
-        var b = Vector2.Transform(min + size, m);
-        return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
-    }
-
-    private readonly record struct Rect(float Left, float Bottom, float Right, float Top)
-    {
-        public bool Holds(Rect o) => Left <= o.Left && o.Right <= Right && Bottom <= o.Bottom && o.Top <= Top;
-
-        public bool Overlaps(Rect o) => Left < o.Right && o.Left < Right && Bottom < o.Top && o.Bottom < Top;
     }
 }

@@ -39,7 +39,7 @@ public sealed class ApparitionClearanceTests
         Assert.True(game.Shown("Canvas/RadarScreen/DetectedStatus"));
         foreach (var path in Instruments)
         {
-            var piece = Rect(game.Object(path));
+            var piece = CanvasBox.Of(game.Object(path));
             Assert.False(piece.Overlaps(ghost), $"{path} {piece} covers the apparition {ghost}");
         }
     }
@@ -92,7 +92,7 @@ public sealed class ApparitionClearanceTests
     }
 
     /// <summary>Where the apparition's picture lies on the canvas, in canvas units (y up).</summary>
-    private static Box OnCanvas(GameFixture game, GameObject apparition)
+    private static CanvasBox OnCanvas(GameFixture game, GameObject apparition)
     {
         var camera = game.World.MainCamera!;
         var quad = apparition.GetComponent<SpriteQuad>()!;
@@ -102,24 +102,9 @@ public sealed class ApparitionClearanceTests
             .Select(c => camera.WorldToViewportPoint(t.Position + (t.Right * half.X * c.Item1) + (t.Up * half.Y * c.Item2)))
             .ToArray();
         Assert.All(corners, c => Assert.True(c.Z > 0, "the apparition is behind the viewer"));
-        return new Box(corners.Min(c => c.X) * 1080f, corners.Min(c => c.Y) * 1920f, corners.Max(c => c.X) * 1080f, corners.Max(c => c.Y) * 1920f);
-    }
-
-    private static Box Rect(GameObject go)
-    {
-        var rt = go.RectTransform;
-        var (min, size) = rt.Rect;
-        var m = rt.LocalToCanvas();
-        var a = Vector2.Transform(min, m);
-        var b = Vector2.Transform(min + size, m);
-        return new Box(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        return new CanvasBox(corners.Min(c => c.X) * 1080f, corners.Min(c => c.Y) * 1920f, corners.Max(c => c.X) * 1080f, corners.Max(c => c.Y) * 1920f);
     }
 
     private static float Degrees(Vector3 a, Vector3 b) =>
         MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1f, 1f)) * 180f / MathF.PI;
-
-    private readonly record struct Box(float Left, float Bottom, float Right, float Top)
-    {
-        public bool Overlaps(Box o) => Left < o.Right && o.Left < Right && Bottom < o.Top && o.Bottom < Top;
-    }
 }
