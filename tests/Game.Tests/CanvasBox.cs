@@ -22,4 +22,7 @@ internal readonly record struct CanvasBox(float Left, float Bottom, float Right,
 
     /// <summary>Whether <paramref name="o"/> lies wholly inside this one.</summary>
     public bool Holds(CanvasBox o) => Left <= o.Left && o.Right <= Right && Bottom <= o.Bottom && o.Top <= Top;
+
+    /// <summary>Whether the point <paramref name="p"/> lies inside or on the edge.</summary>
+    public bool Holds(Vector2 p) => Left <= p.X && p.X <= Right && Bottom <= p.Y && p.Y <= Top;
 }

@@ -37,6 +37,9 @@ public sealed class CameraChoice : Component, IUpdatable
     /// <summary>What films the room now.</summary>
     public CameraSource Chosen { get; private set; }
 
+    /// <summary>Raised when the player's choice has changed the camera.</summary>
+    public event Action? CameraChanged;
+
     /// <summary>UI action: the next choice.</summary>
     public void Next() => Step(+1);
 
@@ -72,5 +75,6 @@ public sealed class CameraChoice : Component, IUpdatable
         Chosen = next;
         World.Services.Prefs.SetInt(PrefKeys.CameraChoice, (int)next);
         Background.Restart();
+        CameraChanged?.Invoke();
     }
 }

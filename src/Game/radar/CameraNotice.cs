@@ -7,15 +7,16 @@ namespace Wraithwatch.Game.Radar;
 /// Tells the player, once at the start of play, that the picture behind the radar is a virtual
 /// room because no camera was found, and how to choose one. It shows only when the camera says it
 /// is such a stand-in, for <see cref="Seconds"/> seconds of real time, and fades over the last one;
-/// an apparition that appears meanwhile ends it at once.
+/// it goes at once when the player chooses a camera in the settings. It stands beside the
+/// apparition's place, so an apparition that appears meanwhile leaves it be.
 /// </summary>
 public sealed class CameraNotice : Component, IUpdatable
 {
     /// <summary>How long the notice stays, in seconds of unscaled time.</summary>
     public const float Seconds = 15f;
 
-    /// <summary>The radar; the note gives way for good when an apparition appears, which it must not hide.</summary>
-    public Gcam? Radar;
+    /// <summary>The settings' camera choice; a camera chosen there ends the note, whose advice is then taken.</summary>
+    public CameraChoice? Choice;
 
     /// <summary>The panel and label whose colours fade out.</summary>
     public Graphic[] Fading = [];
@@ -33,14 +34,26 @@ public sealed class CameraNotice : Component, IUpdatable
 
         left = Seconds;
         colors = Array.ConvertAll(Fading, g => g.Color);
+        if (Choice != null)
+        {
+            Choice.CameraChanged += End;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Choice != null)
+        {
+            Choice.CameraChanged -= End;
+        }
     }
 
     public void Update()
     {
         left -= Time.UnscaledDeltaTime;
-        if (left <= 0f || Radar?.spawned == true)
+        if (left <= 0f)
         {
-            GameObject.SetActive(false);
+            End();
             return;
         }
 
@@ -49,5 +62,11 @@ public sealed class CameraNotice : Component, IUpdatable
         {
             Fading[i].Color = colors[i].WithAlpha(colors[i].A * alpha);
         }
+    }
+
+    private void End()
+    {
+        left = 0f;
+        GameObject.SetActive(false);
     }
 }

@@ -4,7 +4,6 @@ using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
 using Wraithwatch.Game.Economy;
 using Wraithwatch.Game.Localisation;
-using Wraithwatch.Game.Shell;
 
 namespace Wraithwatch.Game.Radar;
 
@@ -13,8 +12,8 @@ namespace Wraithwatch.Game.Radar;
 /// point, the bearing to the blip and a signal that rises as the view turns toward the
 /// apparition, and the moment of discovery (the status turns to "detected", the screen flickers,
 /// a floating "+N" rises from the balance, the blip lights at once and beats larger and brighter).
-/// While the apparition is in view the radar disc shrinks and the hint panel steps aside, so the
-/// apparition is never hidden behind them. Reads the radar and the wallet; of the radar it changes
+/// While the apparition is in view the radar disc shrinks, so the apparition is never hidden
+/// behind it. Reads the radar and the wallet; of the radar it changes
 /// only the blip's light at a discovery, which then fades as after a crossing of the beam.
 /// </summary>
 public sealed class DetectionDisplay : Component, IUpdatable
@@ -77,9 +76,6 @@ public sealed class DetectionDisplay : Component, IUpdatable
 
     /// <summary>A glow over the blip that swells out of it after a discovery.</summary>
     public Image Glow = null!;
-
-    /// <summary>Sets the hint panel aside while the apparition is in view.</summary>
-    public HintMemory Hint = null!;
 
     private static readonly Func<int, int, string> HeadingText = static (l, d) => string.Create(CultureInfo.InvariantCulture, $"{RadarTexts.Heading(l)} {d:000}° {RadarTexts.Point(l, d)}");
     private static readonly Func<int, int, string> BearingText = static (l, i) => string.Create(CultureInfo.InvariantCulture, $"{RadarTexts.Bearing(l)} {i - 180:+0;−0;0}°");
@@ -234,7 +230,6 @@ public sealed class DetectionDisplay : Component, IUpdatable
         var scale = Disc.Transform.LocalScale.X;
         scale += (target - scale) * MathF.Min(1f, dt * 6f);
         Disc.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        Hint.SetAside(inView);
     }
 
     /// <summary>

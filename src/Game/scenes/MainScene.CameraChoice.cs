@@ -23,7 +23,7 @@ public static partial class MainScene
         w.Follow(kit.Label(screen, "CameraCaption", "", Theme.BodySize, TextAnchor.MiddleLeft, Theme.Phosphor, glow: true), new("Камера", "Camera", "カメラ"))
             .GameObject.Top(top, rest, OptionCaptionHeight, TorchShare / 2);
 
-        var choice = new CameraChoice { Language = w.Texts, Background = w.Picture.Image.GameObject.GetComponent<CameraAsBackground>()! };
+        var choice = w.Made.CameraChoice.Set(new CameraChoice { Language = w.Texts, Background = w.Picture.Image.GameObject.GetComponent<CameraAsBackground>()! });
         var side = new GameObject("CameraChoice", row, ui: true).Anchor(1, 0.5f, rest, OptionBandHeight);
         kit.IconButton(side, "PreviousCamera", "art/icon_left", null, choice.Previous, "<").GameObject.Anchor(0, 0.5f, OptionBandHeight, OptionBandHeight);
         choice.Label = kit.Label(side, "CameraName", "", Theme.SmallSize, TextAnchor.MiddleCenter, Theme.Bone, glow: true);

@@ -29,6 +29,21 @@ public static partial class MainScene
 
     private const float DockHeight = 240f;
 
+    /// <summary>
+    /// Width of the two columns beside the apparition's place, for the hint and the camera note:
+    /// faced head-on, the apparition's hood and shoulders (all of it that stands beside the
+    /// columns) span canvas x 359 to 719, and the columns keep 8 units from the canvas's edges.
+    /// </summary>
+    private const float SideNoteWidth = 336f;
+
+    /// <summary>How far a side column's centre lies from the canvas's centre.</summary>
+    private const float SideNoteOffset = (1080f / 2) - 8f - (SideNoteWidth / 2);
+
+    /// <summary>The side columns' top, a little under the status band; they end above the apparition's arms and the readouts beside the disc.</summary>
+    private const float SideNoteTop = StatusTop + StatusHeight + 16f;
+
+    private const float HintHeight = 420f;
+
     private const float BeamWidth = 8f;
 
     private const float BlipRadius = 12f;
@@ -111,13 +126,17 @@ public static partial class MainScene
         w.Made.Dock.Set(dock);
     }
 
-    /// <summary>The hint panel under the top bar: how to turn the view. It is the panel that <c>CloseMessage</c> hides; once closed it stays closed on later launches.</summary>
+    /// <summary>
+    /// The hint panel in the column left of the apparition's place, under the status: how to turn
+    /// the view. It is the panel that <c>CloseMessage</c> hides; once closed it stays closed on later
+    /// launches.
+    /// </summary>
     private static GameObject BuildHint(Wiring w)
     {
         var kit = w.Kit;
-        var hint = kit.Frame(w.Overlay, "Message").GameObject.Top(StatusTop + 84, 980, 230);
-        kit.Label(hint, "Text", "Медленно поворачивайтесь: тяните мышью, стрелки или WASD. Радар покажет, где призрак.", Theme.SmallSize, TextAnchor.MiddleLeft, bind: LanguageLine.RadarHint).GameObject.Fill(40, 20, 170, 20);
-        kit.CloseButton(hint, "CloseMessage", w.Options.CloseMessage).GameObject.Anchor(1, 0.5f, 120, 120, -30);
+        var hint = kit.Frame(w.Overlay, "Message").GameObject.Top(SideNoteTop, SideNoteWidth, HintHeight, -SideNoteOffset);
+        kit.Label(hint, "Text", "Медленно поворачивайтесь: тяните мышью, стрелки или WASD. Радар покажет, где призрак.", Theme.SmallSize, TextAnchor.UpperLeft, bind: LanguageLine.RadarHint).GameObject.Fill(14, 16, 14, 104);
+        kit.CloseButton(hint, "CloseMessage", w.Options.CloseMessage).GameObject.Anchor(1, 1, 100, 100, -8, -8);
         w.Options.Message = hint;
         w.Hint.Hint = hint;
         return hint;

@@ -71,7 +71,6 @@ public static partial class MainScene
             Disc = disc.Disc,
             Blip = disc.Blip,
             Glow = disc.Glow,
-            Hint = w.Hint,
         });
     }
 }

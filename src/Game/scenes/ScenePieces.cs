@@ -1,5 +1,6 @@
 using Wraithwatch.Engine;
 using Wraithwatch.Engine.Ui;
+using Wraithwatch.Game.Radar;
 
 namespace Wraithwatch.Game.Scenes;
 
@@ -29,6 +30,9 @@ public sealed class ScenePieces
 
     /// <summary>The options screen's re-centre row and its button.</summary>
     public Handoff<RecenterControl> Recenter { get; } = new("the re-centre button");
+
+    /// <summary>The settings' camera choice.</summary>
+    public Handoff<CameraChoice> CameraChoice { get; } = new("the settings' camera choice");
 
     /// <summary>Message 8's label of the roulette's prize.</summary>
     public Handoff<Text> WinLabel { get; } = new("message 8's prize label");

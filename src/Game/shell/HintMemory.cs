@@ -5,8 +5,7 @@ namespace Wraithwatch.Game.Shell;
 
 /// <summary>
 /// Remembers that the player closed the radar's hint panel, so it stays closed on later
-/// launches. The radar's instruments may set the hint aside for a while (<see cref="SetAside"/>);
-/// only a close by the player is remembered.
+/// launches.
 /// </summary>
 public sealed class HintMemory : Component, IUpdatable
 {
@@ -14,24 +13,6 @@ public sealed class HintMemory : Component, IUpdatable
     public GameObject Hint = null!;
 
     private bool wasShown;
-    private bool setAside;
-
-    /// <summary>Hides the hint while <paramref name="aside"/>, and shows it again after unless the player closed it.</summary>
-    public void SetAside(bool aside)
-    {
-        if (aside && Hint.ActiveSelf)
-        {
-            setAside = true;
-            Hint.SetActive(false);
-        }
-        else if (!aside && setAside)
-        {
-            setAside = false;
-            Hint.SetActive(true);
-        }
-
-        wasShown = Hint.ActiveSelf;
-    }
 
     protected override void Awake()
     {
@@ -46,7 +27,7 @@ public sealed class HintMemory : Component, IUpdatable
     public void Update()
     {
         var shown = Hint.ActiveSelf;
-        if (wasShown && !shown && !setAside)
+        if (wasShown && !shown)
         {
             Prefs.SetInt(PrefKeys.HintClosed, 1);
         }

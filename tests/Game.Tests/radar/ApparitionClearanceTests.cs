@@ -1,13 +1,17 @@
 using System.Numerics;
 using Wraithwatch.Engine;
+using Wraithwatch.Engine.Doubles;
+using Wraithwatch.Engine.Services;
+using Wraithwatch.Game.Economy;
 using Wraithwatch.Game.Radar;
+using Wraithwatch.Game.Tests.Rituals;
 
 namespace Wraithwatch.Game.Tests.Radar;
 
 /// <summary>
 /// Nothing covers the apparition while it shows and the player faces it: not the instruments'
-/// words, not the "detected" status, not a reward target. The 3D view fills the canvas at every
-/// window size, so canvas rectangles settle it for all of them.
+/// words, not the "detected" status, not the hint or the camera note, not a reward target. The 3D
+/// view fills the canvas at every window size, so canvas rectangles settle it for all of them.
 /// </summary>
 public sealed class ApparitionClearanceTests
 {
@@ -41,6 +45,37 @@ public sealed class ApparitionClearanceTests
         {
             var piece = CanvasBox.Of(game.Object(path));
             Assert.False(piece.Overlaps(ghost), $"{path} {piece} covers the apparition {ghost}");
+        }
+    }
+
+    /// <summary>
+    /// The hint and the no-webcam note stand in the columns beside the apparition's hood and
+    /// shoulders, so they stay up while it shows: no pixel of the drawn figure (its picture where it
+    /// is not all but clear) lies under either, whatever the language's words.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_hint_and_the_camera_note_stay_up_beside_the_apparition(int language)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PrefKeys.FirstLaunch, 1);
+        prefs.SetInt(PrefKeys.Language, language);
+        var game = new GameFixture(prefs: prefs, camera: new ScriptedCamera { DeviceName = "virtual room", IsStandIn = true }).Start();
+        game.Radar.Angle = 0f;
+        game.Radar.timespawn = 0.5f;
+        game.Wait(1);
+        Assert.True(game.Radar.spawned);
+
+        var figure = Figure(game, game.Radar.Screamer);
+        Assert.NotEmpty(figure);
+        foreach (var path in new[] { "Canvas/Message", "Canvas/CameraNotice" })
+        {
+            Assert.True(game.Shown(path), $"{path} is not shown beside the apparition");
+            var piece = CanvasBox.Of(game.Object(path));
+            var under = figure.Where(piece.Holds).ToList();
+            Assert.True(under.Count == 0, $"{path} {piece} covers {under.Count} of the apparition's pixels, the first at {under.FirstOrDefault()}");
         }
     }
 
@@ -103,6 +138,41 @@ public sealed class ApparitionClearanceTests
             .ToArray();
         Assert.All(corners, c => Assert.True(c.Z > 0, "the apparition is behind the viewer"));
         return new CanvasBox(corners.Min(c => c.X) * 1080f, corners.Min(c => c.Y) * 1920f, corners.Max(c => c.X) * 1080f, corners.Max(c => c.Y) * 1920f);
+    }
+
+    /// <summary>
+    /// Where the apparition's drawn pixels lie on the canvas: every pixel of its picture more than
+    /// 1 % opaque, put on its quad as the 3D view draws it (the picture's top left at the quad's
+    /// top left seen from the viewer) and projected with the main camera.
+    /// </summary>
+    private static List<Vector2> Figure(GameFixture game, GameObject apparition)
+    {
+        var camera = game.World.MainCamera!;
+        var quad = apparition.GetComponent<SpriteQuad>()!;
+        var (width, height, rgba) = PngDecoder.Decode(File.ReadAllBytes(quad.Sprite!.File));
+        Assert.Equal(width * height * 4, rgba.Length);
+        var t = apparition.Transform;
+        var right = t.Right * (quad.Size.X / 2);
+        var up = t.Up * (quad.Size.Y / 2);
+        var pixels = new List<Vector2>();
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                if (rgba[(((y * width) + x) * 4) + 3] <= 2)
+                {
+                    continue;
+                }
+
+                var u = (2f * (x + 0.5f) / width) - 1f;
+                var v = 1f - (2f * (y + 0.5f) / height);
+                var p = camera.WorldToViewportPoint(t.Position + (right * u) + (up * v));
+                Assert.True(p.Z > 0, "the apparition is behind the viewer");
+                pixels.Add(new Vector2(p.X * 1080f, p.Y * 1920f));
+            }
+        }
+
+        return pixels;
     }
 
     private static float Degrees(Vector3 a, Vector3 b) =>

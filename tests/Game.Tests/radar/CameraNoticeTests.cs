@@ -20,6 +20,24 @@ public sealed class CameraNoticeTests
         Assert.False(game.Shown("CameraNotice"));
     }
 
+    /// <summary>The note's advice taken: a camera chosen in the settings ends it at once; an arrow that changes nothing (a camera the command line fixed) leaves it.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Choosing_a_camera_in_the_settings_ends_the_note_at_once(bool choosable, bool stays)
+    {
+        var game = new GameFixture(camera: new ScriptedCamera { DeviceName = "virtual room", IsStandIn = true, Choosable = choosable }).Start();
+        game.Tap("OpenOptions");
+        Assert.True(game.Shown("CameraNotice"));
+
+        game.Tap("NextCamera");
+
+        Assert.Equal(stays, game.Shown("CameraNotice"));
+        game.Tap("CloseOptions");
+        game.Frames(1);
+        Assert.Equal(stays, game.Shown("CameraNotice"));
+    }
+
     [Theory]
     [InlineData(0, "Веб-камера не найдена", "в настройках")]
     [InlineData(1, "No webcam found", "in the settings")]
@@ -31,7 +49,8 @@ public sealed class CameraNoticeTests
         prefs.SetInt(Wraithwatch.Game.Economy.PrefKeys.Language, language);
         var game = new GameFixture(prefs: prefs, camera: new ScriptedCamera { DeviceName = "virtual room", IsStandIn = true }).Start();
         game.Frames(1);
-        var text = game.LabelAt("CameraNotice/Text");
+        // Without the invisible marks that tell the Japanese line breaks where a phrase ends.
+        var text = game.LabelAt("CameraNotice/Text").Replace("\u200B", "", StringComparison.Ordinal);
         Assert.StartsWith(start, text, StringComparison.Ordinal);
         Assert.Contains(settings, text, StringComparison.Ordinal);
         Assert.DoesNotContain("--camera", text, StringComparison.Ordinal);

@@ -119,11 +119,10 @@ public sealed class DetectionDisplayTests
         Assert.Equal(100, strengths[^1]);
         Assert.Equal("Bearing 0°", game.LabelAt("RadarScreen/Readouts/BearingToBlip"));
         Assert.True(game.Object("Canvas/RadarScreen/Radar").Transform.LocalScale.X < 0.6f);
-        Assert.False(game.Shown("Message"));
+        Assert.True(game.Shown("Message"), "the hint, beside the apparition, went away");
 
         game.Gyro.Attitude = VirtualAttitude.From(-90f, 0f);
         game.Wait(2);
         Assert.True(game.Object("Canvas/RadarScreen/Radar").Transform.LocalScale.X > 0.99f);
-        Assert.True(game.Shown("Message"));
     }
 }

@@ -31,16 +31,5 @@ public sealed class NegativeContrastTests
         Assert.Equal(Color.White, ghost.Color);
     }
 
-    [Fact]
-    public void The_camera_note_gives_way_to_an_apparition()
-    {
-        var game = new GameFixture(camera: new ScriptedCamera { DeviceName = "virtual room", IsStandIn = true }).Start();
-        Assert.True(game.Shown("CameraNotice"));
-        game.Radar.timespawn = 0.1f;
-        game.Wait(0.5);
-        Assert.True(game.Radar.spawned);
-        Assert.False(game.Shown("CameraNotice"));
-    }
-
     private static float Luma(Color c) => (0.299f * c.R) + (0.587f * c.G) + (0.114f * c.B);
 }

@@ -35,16 +35,19 @@ public sealed class BannerClearanceTests
         Assert.True(bottom > MainScene.BannerLift + BannerSize.Standard.Height, $"{control} reaches down to {bottom}, under the banner's top at {MainScene.BannerLift + BannerSize.Standard.Height}");
     }
 
-    /// <summary>The radar screen from the bottom up: each piece ends below where the next begins, the banner between the dock and the disc (the instruments' columns stand beside the disc).</summary>
-    private static readonly string[] RadarPieces =
+    /// <summary>
+    /// The radar screen from the bottom up: each level ends below where the next begins, the
+    /// banner between the dock and the disc, the hint and the camera note side by side (the
+    /// instruments' columns stand beside the disc).
+    /// </summary>
+    private static readonly string[][] RadarPieces =
     [
-        "Canvas/RadarScreen/Dock",
-        "Adverts/Banner",
-        "Canvas/RadarScreen/Radar",
-        "Canvas/CameraNotice",
-        "Canvas/Message",
-        "Canvas/RadarScreen/DetectedStatus",
-        "Canvas/RadarScreen/TopBar",
+        ["Canvas/RadarScreen/Dock"],
+        ["Adverts/Banner"],
+        ["Canvas/RadarScreen/Radar"],
+        ["Canvas/CameraNotice", "Canvas/Message"],
+        ["Canvas/RadarScreen/DetectedStatus"],
+        ["Canvas/RadarScreen/TopBar"],
     ];
 
     [Fact]
@@ -72,10 +75,13 @@ public sealed class BannerClearanceTests
         Assert.NotNull(banner);
         Assert.True(blipBottom > Span(banner!).Top, $"the blip reaches down to {blipBottom}, under the banner's top at {Span(banner).Top}");
 
-        var spans = RadarPieces.Select(path => (path, span: Span(game.World.Find(path, activeOnly: false) ?? throw new InvalidOperationException(path)))).ToArray();
-        foreach (var (below, above) in spans.Zip(spans.Skip(1)))
+        var levels = RadarPieces.Select(level => level.Select(path => (path, span: Span(game.World.Find(path, activeOnly: false) ?? throw new InvalidOperationException(path)))).ToArray()).ToArray();
+        foreach (var (lower, upper) in levels.Zip(levels.Skip(1)))
         {
-            Assert.True(below.span.Top < above.span.Bottom, $"{below.path} reaches up to {below.span.Top}, over {above.path} from {above.span.Bottom}");
+            foreach (var (below, above) in lower.SelectMany(b => upper.Select(a => (b, a))))
+            {
+                Assert.True(below.span.Top < above.span.Bottom, $"{below.path} reaches up to {below.span.Top}, over {above.path} from {above.span.Bottom}");
+            }
         }
     }
 

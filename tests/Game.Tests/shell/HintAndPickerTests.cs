@@ -8,14 +8,15 @@ namespace Wraithwatch.Game.Tests.Shell;
 public sealed class HintAndPickerTests
 {
     [Fact]
-    public void A_closed_hint_stays_closed_on_the_next_launch_but_one_set_aside_by_a_sighting_does_not()
+    public void A_closed_hint_stays_closed_on_the_next_launch_and_a_sighting_leaves_it_up()
     {
         var prefs = new MemoryPreferenceStore();
         var first = new GameFixture(prefs: prefs).Start();
         first.Radar.Angle = 0f;
         first.Radar.timespawn = 0.1f;
         first.Wait(1);
-        Assert.False(first.Shown("Message"));
+        Assert.True(first.Radar.spawned);
+        Assert.True(first.Shown("Message"));
         first.Radar.timeDespawn = 0.1f;
         first.Wait(1);
         Assert.True(first.Shown("Message"));
