@@ -23,6 +23,9 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     private static readonly SilentAudio Silent = new();
 
+    /// <summary>How long quitting waits for the sound device to close.</summary>
+    private static readonly TimeSpan CloseLimit = TimeSpan.FromSeconds(1);
+
     private readonly Dictionary<string, Sound> sounds = new(StringComparer.Ordinal);
     private readonly List<IDisposable> voices = [];
     private readonly IDebugLog log;
@@ -121,7 +124,15 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         sounds.Clear();
         if (ready)
         {
-            Raylib.CloseAudioDevice();
+            // With the sound server gone (restarted or killed while the game ran), raylib's device
+            // thread never ends and closing the device waits for it forever: the game would never
+            // quit. The close is left to finish on its own after a second.
+            var closing = new Thread(Raylib.CloseAudioDevice) { IsBackground = true, Name = "Closing the sound device" };
+            closing.Start();
+            if (!closing.Join(CloseLimit))
+            {
+                log.Log($"sound: the sound device did not close within {CloseLimit.TotalSeconds:0} s; the game ends without waiting for it");
+            }
         }
     }
 

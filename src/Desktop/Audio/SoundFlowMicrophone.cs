@@ -20,6 +20,13 @@ internal sealed class SoundFlowMicrophone(IDebugLog log) : IMicrophone, IDisposa
     /// <summary>How long a capturing device may send nothing before it counts as failed.</summary>
     public static readonly TimeSpan SilentLimit = TimeSpan.FromSeconds(4);
 
+    /// <summary>
+    /// How long closing a device may take on the frame. A device whose stream stopped delivering
+    /// (its server gone, a source that stalls) never answers miniaudio's stop: its capture thread
+    /// waits for data forever. It is then left to close on its own, off the frame.
+    /// </summary>
+    public static readonly TimeSpan CloseLimit = TimeSpan.FromSeconds(1);
+
     private readonly Lock gate = new();
     private readonly List<float> pending = [];
     private MiniAudioEngine? engine;
@@ -70,15 +77,16 @@ internal sealed class SoundFlowMicrophone(IDebugLog log) : IMicrophone, IDisposa
 
         var d = device;
         device = null;
-        try
+        d.OnAudioProcessed -= Captured;
+        var closing = Task.Run(() =>
         {
-            d.OnAudioProcessed -= Captured;
             d.Stop();
             d.Dispose();
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
+        });
+        if (!Finished(closing, "closing the microphone"))
         {
-            log.Log($"recorder: closing the microphone failed: {e.Message}");
+            // The engine waits on the stuck device too: the next recording gets an engine of its own.
+            engine = null;
         }
     }
 
@@ -108,8 +116,31 @@ internal sealed class SoundFlowMicrophone(IDebugLog log) : IMicrophone, IDisposa
     public void Dispose()
     {
         Stop();
-        engine?.Dispose();
-        engine = null;
+        if (engine is { } e)
+        {
+            engine = null;
+            Finished(Task.Run(e.Dispose), "closing the sound system");
+        }
+    }
+
+    /// <summary>Waits up to <see cref="CloseLimit"/> for a closing step; logs one that failed or still waits.</summary>
+    private bool Finished(Task closing, string what)
+    {
+        try
+        {
+            if (closing.Wait(CloseLimit))
+            {
+                return true;
+            }
+
+            log.Log($"recorder: {what} did not finish within {CloseLimit.TotalSeconds:0} s (the device sends nothing); it is left to finish on its own");
+            return false;
+        }
+        catch (AggregateException e)
+        {
+            log.Log($"recorder: {what} failed: {e.InnerException?.Message}");
+            return true;
+        }
     }
 
     private void Captured(Span<float> samples, Capability capability)

@@ -42,6 +42,28 @@ public sealed class EvpCaptureTests : IDisposable
         Assert.True(found.Count == 1, $"the word was found {found.Count} times in {recording.Seconds:0.0} s: {string.Join(", ", found)}; log:\n{GameLog.Read(log)}");
     }
 
+    /// <summary>The sound server going away mid-recording (restarted, killed) is a microphone that fails: the part recorded is kept and the game goes on, and quits.</summary>
+    [AudioFact]
+    public void A_sound_server_gone_while_recording_keeps_the_part_and_leaves_the_game_running()
+    {
+        var word = Path.Combine(root, "word.wav");
+        Run("espeak-ng", new Dictionary<string, string>(), "-w", word, "is anybody here");
+        var data = Path.Combine(root, "data");
+        var script = Path.Combine(root, "script.txt");
+        File.WriteAllText(script, "click SelectEng\nclick OpenGMSpBox\nclick OpenRecorder\nclick RecordEvp\nrun 9\nclick? RecordEvp\nframes 2\nkey Escape\nkey Escape\nframes 2\n");
+
+        var pulse = new PulseCapture();
+        var run = Task.Run(() => GameProcess.Run(["--data-dir", data, "--camera", "none", "--script", script], pulse.ClientEnvironment, TimeSpan.FromSeconds(40)));
+        var log = Path.Combine(data, "logs", "wraithwatch.log");
+        Assert.True(GameLog.WaitForLine(log, "recorder: capturing", 30), "the recorder never started capturing");
+        Run("paplay", pulse.ClientEnvironment, word);
+        pulse.Dispose();
+        var (code, output) = run.Result;
+
+        Assert.True(code == 0, $"exit {code}: {output}\nlog:\n{GameLog.Read(log)}");
+        var kept = Assert.Single(Directory.GetFiles(Path.Combine(data, "recordings"), "EVP *.wav"));
+        Assert.True(WavFile.Read(kept).Seconds > 1, GameLog.Read(log));
+    }
 
     private static void Run(string program, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
