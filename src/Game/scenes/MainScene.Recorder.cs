@@ -57,8 +57,10 @@ public static partial class MainScene
         recorder.ReverseButton = kit.TextButton(screen, "PlayEvpReversed", "НАОБОРОТ", recorder.PlayReversed);
         recorder.ReverseButton.GameObject.Top(1240, 440, Theme.ButtonHeight, 240);
         w.Follow(UiKit.CaptionOf(recorder.ReverseButton), EvpTexts.Reverse);
+        // For scripts and dumps: its words are the same in every language, so the player never sees it.
         recorder.State = kit.Label(screen, "EvpState", "idle", Theme.SmallSize, color: Theme.Ash);
         recorder.State.GameObject.Top(1400, ContentWidth, 60);
+        recorder.State.GameObject.SetActive(false);
 
         w.Follow(kit.TitleBar(screen, "ЗАПИСЬ ЭГФ", "CloseRecorder", () => options.Close(screen))!, EvpTexts.Title);
         w.Join(() =>

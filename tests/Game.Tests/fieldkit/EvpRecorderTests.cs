@@ -22,6 +22,7 @@ public sealed class EvpRecorderTests : IDisposable
         microphone.Say(voice);
         game.Frames(2);
         Assert.Equal("recording", game.LabelAt("EvpRecorder/EvpState"));
+        Assert.False(game.Shown("Canvas/EvpRecorder/EvpState"), "the scripts' state words, the same in every language, are shown to the player");
         game.Tap("RecordEvp");
 
         var recorder = game.Single<EvpRecorder>();
