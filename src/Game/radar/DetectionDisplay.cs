@@ -12,8 +12,8 @@ namespace Wraithwatch.Game.Radar;
 /// point, the bearing to the blip and a signal that rises as the view turns toward the
 /// apparition, and the moment of discovery (the status turns to "detected", the screen flickers,
 /// a floating "+N" rises from the balance, the blip lights at once and beats larger and brighter).
-/// While the apparition is in view the radar disc shrinks, so the apparition is never hidden
-/// behind it. Reads the radar and the wallet; of the radar it changes
+/// While the apparition is in view the radar disc shrinks, and never stands over the apparition
+/// meanwhile, so the apparition is never hidden behind it. Reads the radar and the wallet; of the radar it changes
 /// only the blip's light at a discovery, which then fades as after a crossing of the beam.
 /// </summary>
 public sealed class DetectionDisplay : Component, IUpdatable
@@ -70,6 +70,9 @@ public sealed class DetectionDisplay : Component, IUpdatable
 
     /// <summary>The radar Disc, shrunk while the apparition is in view.</summary>
     public GameObject Disc = null!;
+
+    /// <summary>The disc's round face, as a share of its picture's width.</summary>
+    public float DiscFace = 1f;
 
     /// <summary>The picture of the radar's blip (<see cref="Gcam.RadPoint"/>), lit at a discovery.</summary>
     public Image Blip = null!;
@@ -229,6 +232,12 @@ public sealed class DetectionDisplay : Component, IUpdatable
         var target = inView ? DiscInView : 1f;
         var scale = Disc.Transform.LocalScale.X;
         scale += (target - scale) * MathF.Min(1f, dt * 6f);
+
+        // Easing smaller takes a moment; the apparition must not spend it under the disc.
+        if (spawned && World.MainCamera is Camera camera && Radar.Screamer.GetComponent<SpriteQuad>() is { } quad)
+        {
+            scale = MathF.Min(scale, DiscClearance.LargestScale(camera, quad, Disc.RectTransform, DiscFace, DiscInView));
+        }
         Disc.Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 

@@ -69,6 +69,7 @@ public static partial class MainScene
             Gain = gain,
             Flicker = flicker,
             Disc = disc.Disc,
+            DiscFace = RadarRadius / RadarSize,
             Blip = disc.Blip,
             Glow = disc.Glow,
         });

@@ -4,6 +4,7 @@ using Wraithwatch.Engine.Doubles;
 using Wraithwatch.Engine.Services;
 using Wraithwatch.Game.Economy;
 using Wraithwatch.Game.Radar;
+using Wraithwatch.Game.Scenes;
 using Wraithwatch.Game.Tests.Rituals;
 
 namespace Wraithwatch.Game.Tests.Radar;
@@ -76,6 +77,54 @@ public sealed class ApparitionClearanceTests
             var piece = CanvasBox.Of(game.Object(path));
             var under = figure.Where(piece.Holds).ToList();
             Assert.True(under.Count == 0, $"{path} {piece} covers {under.Count} of the apparition's pixels, the first at {under.FirstOrDefault()}");
+        }
+    }
+
+    /// <summary>
+    /// The disc eases smaller when the apparition comes into view; from the very frame it appears
+    /// in front of the player, no pixel of it lies under the disc's face, and the disc still settles
+    /// at its size for an apparition in view.
+    /// </summary>
+    [Fact]
+    public void The_radar_disc_stands_clear_of_the_apparition_from_the_frame_it_appears()
+    {
+        var game = new GameFixture(dt: 1f / 30f).Start();
+        game.Radar.Angle = 0f;
+        game.Radar.timespawn = 0.1f;
+        var figure = default(List<Vector2>);
+        for (var frame = 0; frame < 45; frame++)
+        {
+            game.Frames(1);
+            if (!game.Radar.spawned)
+            {
+                continue;
+            }
+
+            figure ??= Figure(game, game.Radar.Screamer);
+            AssertFaceClear(game, figure, $"frame {frame}");
+        }
+
+        Assert.NotNull(figure);
+        Assert.Equal(DetectionDisplay.DiscInView, game.Object("Canvas/RadarScreen/Radar").Transform.LocalScale.X, 2);
+    }
+
+    /// <summary>A flick of the view toward an apparition at the side (25° a frame): in no frame does the disc stand over it.</summary>
+    [Fact]
+    public void A_flick_toward_the_apparition_never_brings_it_under_the_disc()
+    {
+        var game = new GameFixture(dt: 1f / 30f).Start();
+        game.Radar.Angle = 30f;
+        game.Radar.timespawn = 0.1f;
+        game.Gyro.Attitude = VirtualAttitude.From(-20f, 0f);
+        game.Wait(0.5);
+        Assert.True(game.Radar.spawned);
+        Assert.True(game.Object("Canvas/RadarScreen/Radar").Transform.LocalScale.X > 0.99f, "the disc shrank for an apparition out of view");
+
+        for (var yaw = -20f; yaw <= 30f; yaw += 25f)
+        {
+            game.Gyro.Attitude = VirtualAttitude.From(yaw, 0f);
+            game.Frames(1);
+            AssertFaceClear(game, Figure(game, game.Radar.Screamer), $"yaw {yaw}");
         }
     }
 
@@ -173,6 +222,16 @@ public sealed class ApparitionClearanceTests
         }
 
         return pixels;
+    }
+
+    /// <summary>No pixel of the figure lies on the disc's round face.</summary>
+    private static void AssertFaceClear(GameFixture game, List<Vector2> figure, string when)
+    {
+        var disc = CanvasBox.Of(game.Object("Canvas/RadarScreen/Radar"));
+        var centre = new Vector2((disc.Left + disc.Right) / 2, (disc.Bottom + disc.Top) / 2);
+        var radius = (disc.Right - disc.Left) * (MainScene.RadarRadius / MainScene.RadarSize);
+        var under = figure.Count(p => Vector2.Distance(p, centre) < radius);
+        Assert.True(under == 0, $"{when}: the disc's face (centre {centre}, radius {radius}) covers {under} of the apparition's pixels");
     }
 
     private static float Degrees(Vector3 a, Vector3 b) =>
