@@ -93,7 +93,7 @@ public sealed partial class EvpRecorder : Component, IUpdatable
         {
             unavailable = why;
             Log.Log($"recorder: no recording: {why}");
-            Say(EvpTexts.NoMicrophone(Language, why), "no microphone");
+            Say(EvpTexts.NoMicrophone(Language), "no microphone");
             RecordButton.Interactable = false;
             return;
         }
@@ -209,7 +209,8 @@ public sealed partial class EvpRecorder : Component, IUpdatable
     {
         if (count == 0)
         {
-            Say(failure != null ? EvpTexts.Failed(Language, failure) : EvpTexts.Empty(Language), "idle");
+            // Nothing to keep: "what was recorded is kept" would promise a file that is not there.
+            Say(EvpTexts.Empty(Language), "idle");
             return;
         }
 
@@ -229,7 +230,7 @@ public sealed partial class EvpRecorder : Component, IUpdatable
 
         services.Journal.Add(new JournalEntry { Kind = JournalKind.Recording, Time = services.Clock.GetUtcNow(), File = RecordingFile, Value = Math.Round(seconds, 2) });
         Log.Log(string.Create(CultureInfo.InvariantCulture, $"recorder: {seconds:0.00} s kept in {RecordingFile}{(failure != null ? " after the microphone failed: " + failure : "")}"));
-        Say(failure != null ? EvpTexts.Failed(Language, failure) : EvpTexts.Saved(Language, Path.GetFileName(RecordingFile)), "idle");
+        Say(failure != null ? EvpTexts.Failed(Language) : EvpTexts.Saved(Language, Path.GetFileName(RecordingFile)), "idle");
     }
 
     private void UpdateControls()

@@ -22,8 +22,9 @@ public static class EvpTexts
 
     private static readonly Wording RecordingText = new("Идёт запись… {0:0.0} с из 30", "Recording… {0:0.0} s of 30", "録音中… {0:0.0}秒／30秒");
     private static readonly Wording SavedText = new("Запись сохранена: {0}", "Recording saved: {0}", "録音を保存しました：{0}");
-    private static readonly Wording NoMicText = new("Записывать не с чего: микрофон не найден ({0}).", "There is nothing to record from: no microphone was found ({0}).", "マイクが見つからないため録音できません（{0}）。");
-    private static readonly Wording FailedText = new("Микрофон перестал отвечать; записанное сохранено ({0}).", "The microphone stopped; what was recorded is kept ({0}).", "マイクが止まりました。録音した分は保存しました（{0}）。");
+    // The reason a device gives is the sound system's own English: the log keeps it, the screen speaks the player's language.
+    private static readonly Wording NoMicText = new("Записывать не с чего: микрофон не найден.", "There is nothing to record from: no microphone was found.", "マイクが見つからないため録音できません。");
+    private static readonly Wording FailedText = new("Микрофон перестал отвечать; записанное сохранено.", "The microphone stopped; what was recorded is kept.", "マイクが止まりました。録音した分は保存しました。");
     private static readonly Wording SaveFailedText = new("Запись не сохранена в {0}: {1}", "The recording could not be saved in {0}: {1}", "録音を{0}に保存できませんでした：{1}");
     private static readonly Wording EmptyText = new("Ничего не записано: микрофон не прислал ни звука.", "Nothing was recorded: the microphone sent no sound.", "何も録音されませんでした。マイクから音が届きませんでした。");
 
@@ -31,9 +32,9 @@ public static class EvpTexts
 
     public static string Saved(int language, string name) => string.Format(CultureInfo.InvariantCulture, SavedText.In(language), name);
 
-    public static string NoMicrophone(int language, string why) => string.Format(CultureInfo.InvariantCulture, NoMicText.In(language), why);
+    public static string NoMicrophone(int language) => NoMicText.In(language);
 
-    public static string Failed(int language, string why) => string.Format(CultureInfo.InvariantCulture, FailedText.In(language), why);
+    public static string Failed(int language) => FailedText.In(language);
 
     public static string SaveFailed(int language, string folder, string why) => string.Format(CultureInfo.InvariantCulture, SaveFailedText.In(language), folder, why);
 

@@ -62,7 +62,9 @@ public sealed class EvpRecorderTests : IDisposable
         var game = Open(new NoMicrophone("no capture device"));
         game.Tap("RecordEvp");
 
-        Assert.Equal(EvpTexts.NoMicrophone(1, "no capture device"), game.LabelAt("EvpRecorder/EvpStatus"));
+        // The sound system's own reason, in its English, goes to the log, not onto the screen.
+        Assert.Equal(EvpTexts.NoMicrophone(1), game.LabelAt("EvpRecorder/EvpStatus"));
+        Assert.Contains(game.Log.Lines, l => l.Contains("no capture device", StringComparison.Ordinal));
         Assert.False(game.Object("RecordEvp").GetComponent<Engine.Ui.Button>()!.Interactable);
         Assert.Empty(journal.Entries);
     }
@@ -77,9 +79,21 @@ public sealed class EvpRecorderTests : IDisposable
         microphone.Failure = "it sent no sound for 4 s";
         game.Frames(1);
 
-        Assert.Equal(EvpTexts.Failed(1, "it sent no sound for 4 s"), game.LabelAt("EvpRecorder/EvpStatus"));
+        Assert.Equal(EvpTexts.Failed(1), game.LabelAt("EvpRecorder/EvpStatus"));
         Assert.Equal(0.5, Assert.Single(journal.Entries).Value);
         Assert.True(File.Exists(game.Single<EvpRecorder>().RecordingFile));
+    }
+
+    [Fact]
+    public void A_microphone_that_fails_before_any_sound_says_nothing_was_recorded()
+    {
+        var game = Open(microphone);
+        game.Tap("RecordEvp");
+        microphone.Failure = "it sent no sound for 4 s";
+        game.Frames(1);
+
+        Assert.Equal(EvpTexts.Empty(1), game.LabelAt("EvpRecorder/EvpStatus"));
+        Assert.Empty(journal.Entries);
     }
 
     private GameFixture Open(IMicrophone mic)
