@@ -10,10 +10,10 @@ namespace Wraithwatch.Game.FieldKit;
 public static class FieldKitTexts
 {
     private static readonly Wording PaidText = new("Призрак на снимке! +{0} черепков", "Apparition photographed! +{0} skulls", "霊を撮影しました！ ドクロ+{0}");
-    private static readonly Wording AgainText = new("Этот призрак уже снят: снимок сохранён, черепков нет.", "This apparition is already on a photo: saved, no skulls this time.", "この霊は撮影済みです。写真は保存しましたが、ドクロはもらえません。");
+    private static readonly Wording AgainText = new("Этот призрак уже снят: снимок сохранён, черепков нет.", "This apparition is already on a photo: saved, no skulls this time.", "この霊は\u200B撮影済みです。\u200B写真は\u200B保存しましたが、\u200Bドクロは\u200Bもらえません。");
     private static readonly Wording SavedText = new("Снимок сохранён: {0}", "Photo saved: {0}", "写真を保存しました：{0}");
     private static readonly Wording FailedText = new("Снимок не сохранён в {0}: {1}", "The photo could not be saved in {0}: {1}", "写真を{0}に保存できませんでした：{1}");
-    private static readonly Wording NoViewText = new("Снимки делаются только в окне игры.", "Photos can only be taken in the game's window.", "写真はゲームのウィンドウでのみ撮影できます。");
+    private static readonly Wording NoViewText = new("Снимки делаются только в окне игры.", "Photos can only be taken in the game's window.", "写真は\u200Bゲームの\u200Bウィンドウでのみ\u200B撮影できます。");
     private static readonly Wording ShutterCaption = new("Снимок", "Photo", "撮影");
 
     /// <summary>An apparition photo that paid <paramref name="skulls"/>.</summary>

@@ -11,10 +11,10 @@ public static class JournalTexts
     public static readonly Wording Title = new("ЖУРНАЛ", "JOURNAL", "記録");
 
     /// <summary>Shown while the journal has no entries.</summary>
-    public static readonly Wording Empty = new("Журнал пуст: встречи, слова, снимки и записи появятся здесь.", "The journal is empty: apparitions, words, photos and recordings will appear here.", "記録はまだありません。霊、言葉、写真、録音がここに残ります。");
+    public static readonly Wording Empty = new("Журнал пуст: встречи, слова, снимки и записи появятся здесь.", "The journal is empty: apparitions, words, photos and recordings will appear here.", "記録は\u200Bまだありません。\u200B霊、\u200B言葉、\u200B写真、\u200B録音が\u200Bここに\u200B残ります。");
 
     /// <summary>The question before a delete.</summary>
-    public static readonly Wording Confirm = new("Удалить эту запись вместе с её файлом?", "Delete this entry, and its file with it?", "この記録をファイルごと削除しますか？");
+    public static readonly Wording Confirm = new("Удалить эту запись вместе с её файлом?", "Delete this entry, and its file with it?", "この記録を\u200Bファイルごと\u200B削除しますか？");
 
     /// <summary>The confirm button.</summary>
     public static readonly Wording Yes = new("УДАЛИТЬ", "DELETE", "削除");
