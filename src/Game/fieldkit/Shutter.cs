@@ -98,7 +98,8 @@ public sealed class Shutter : Component, IUpdatable
         }
         else
         {
-            Say(inFrame ? FieldKitTexts.Again(language) + " " + name : FieldKitTexts.Saved(language, name));
+            // The again note names no file: with one it would not fit its band; the journal lists the photo.
+            Say(inFrame ? FieldKitTexts.Again(language) : FieldKitTexts.Saved(language, name));
         }
 
         Taken?.Invoke(new PhotoTaken(written.Path!, inFrame, pays, Radar.appearances));

@@ -103,11 +103,14 @@ public sealed class JapaneseLabelTests
     }
 
     /// <summary>Every label of the main scene that shows Japanese (with <paramref name="all"/>, every label), with the game in Japanese and every ritual open (so every tile shows its name).</summary>
-    private static List<Engine.Ui.Text> JapaneseLabels(bool all = false)
+    private static List<Engine.Ui.Text> JapaneseLabels(bool all = false) => SceneLabels(2, all);
+
+    /// <summary>The labels of the main scene with the game in <paramref name="language"/> and every ritual open: every label with <paramref name="all"/>, else those that show kana.</summary>
+    internal static List<Engine.Ui.Text> SceneLabels(int language, bool all)
     {
         var services = HeadlessServices.InMemory(FileResources.DefaultRoot);
         services.Prefs.SetInt(PrefKeys.FirstLaunch, 1);
-        services.Prefs.SetInt(PrefKeys.Language, 2);
+        services.Prefs.SetInt(PrefKeys.Language, language);
         services.Prefs.SetInt(PrefKeys.OldPlayerRituals, 1);
         services.Prefs.SetInt(PrefKeys.Money, 100);
         var host = new HeadlessHost(services, WraithwatchGame.Install, 0.25f);

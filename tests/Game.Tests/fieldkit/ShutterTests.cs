@@ -27,7 +27,7 @@ public sealed class ShutterTests : IDisposable
         game.Tap("TakePhoto");
         game.Key(Key.P);
         Assert.Equal(before + Shutter.Reward, game.Player.money);
-        Assert.StartsWith(FieldKitTexts.Again(game.Texts.getIDLANGUAGE()), game.LabelAt("PhotoNote"), StringComparison.Ordinal);
+        Assert.Equal(FieldKitTexts.Again(game.Texts.getIDLANGUAGE()), game.LabelAt("PhotoNote"));
         Assert.Equal(3, Directory.GetFiles(folder, "*.png").Length);
         Assert.Equal(3, game.Audio.Count("audio/shutter", "play"));
     }
