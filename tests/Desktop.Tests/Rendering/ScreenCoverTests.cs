@@ -100,7 +100,6 @@ public sealed class ScreenCoverTests
         { "roulette", ["click OpenRuletka"] },
         { "encounter journal", ["click OpenJournal"] },
         { "EVP recorder", ["click OpenGMSpBox", "click OpenRecorder"] },
-        { "EVP recorder", ["click OpenGMSpBox", "click OpenRecorder"] },
     };
 
     [Theory]

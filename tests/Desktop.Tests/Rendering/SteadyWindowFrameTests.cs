@@ -24,7 +24,6 @@ public sealed class SteadyWindowFrameTests(GameWindow game) : IClassFixture<Game
         { "roulette", ["click OpenRuletka"] },
         { "encounter journal", ["click OpenJournal"] },
         { "EVP recorder", ["click OpenGMSpBox", "click OpenRecorder"] },
-        { "EVP recorder", ["click OpenGMSpBox", "click OpenRecorder"] },
     };
 
     [WindowTheory]

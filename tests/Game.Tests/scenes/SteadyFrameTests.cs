@@ -39,7 +39,6 @@ public sealed class SteadyFrameTests
         { "safe rituals, scrolled", ["click OpenRituals", "click OpenLightRitual", "drag Grid 0 600"], Settle },
         { "encounter journal", ["click OpenJournal"], Settle },
         { "EVP recorder", ["click OpenGMSpBox", "click OpenRecorder"], Settle },
-        { "EVP recorder", ["click OpenGMSpBox", "click OpenRecorder"], Settle },
         { "roulette, spinning", ["click OpenRuletka", "click buyProkrutka"], 0.3 },
         { "advert video", ["wait 0.5", "click OpenShop", "click OpenMessage", "click ShowRevard"], 6.0 },
     };
