@@ -125,8 +125,9 @@ public sealed class Shutter : Component, IUpdatable
 
     public void Update()
     {
-        // The key works on the bare radar only: a modal screen holds the time still.
-        if (World.Input.GetKeyDown(Key.P) && Time.TimeScale > 0f)
+        // The key works on the bare radar only: a modal screen holds the time still, and a text
+        // field (the debug panel's) keeps the keys it is typed with.
+        if (World.Input.GetKeyDown(Key.P) && Time.TimeScale > 0f && World.Input.FocusedField == null)
         {
             TakePhoto();
         }

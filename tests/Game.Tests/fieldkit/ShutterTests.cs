@@ -96,6 +96,12 @@ public sealed class ShutterTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder));
         game.Tap("CloseOptions");
 
+        // Nor while a text field of the debug panel has the keys.
+        game.Key(Key.F9);
+        game.Tap("Time1");
+        game.Key(Key.P);
+        Assert.Empty(Directory.GetFiles(folder));
+
         var headless = new GameFixture(replace: s => s with { Photos = new PhotoFolder(folder) }).Start();
         headless.Tap("TakePhoto");
         Assert.Equal(FieldKitTexts.NoView(headless.Texts.getIDLANGUAGE()), headless.LabelAt("PhotoNote"));
