@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Wraithwatch.Desktop.Text;
 
@@ -7,20 +8,29 @@ namespace Wraithwatch.Desktop.Text;
 /// rasterising: the character map, horizontal advances and the vertical metrics. The bytes
 /// handed to the rasteriser (<see cref="Data"/>) are a standalone font: a face taken out of a
 /// <c>.ttc</c> collection is rebuilt as a single-face file, because raylib's loader only reads
-/// the face at offset 0 and silently falls back to its own font for a collection.
+/// the face at offset 0 and silently falls back to its own font for a collection. A face opened
+/// with <see cref="Open"/> reads only its metric tables; its outlines are read the first time a
+/// glyph of it is drawn, so a fallback font that draws nothing costs no memory for them.
 /// </summary>
 internal sealed class FontFace
 {
+    /// <summary>The tables laying text out needs: the scale, the line metrics, the advances and the character map.</summary>
+    private static readonly string[] MetricTables = ["head", "hhea", "hmtx", "cmap"];
+
     private readonly CharacterMap characterMap;
+    private readonly byte[] metrics;
     private readonly int horizontalMetricsOffset;
     private readonly int horizontalMetricsCount;
+    private byte[]? data;
+    private string? unreadable;
 
-    private FontFace(string path, int faceIndex, byte[] data)
+    private FontFace(string path, int faceIndex, byte[] metrics, byte[]? data)
     {
         Path = path;
         FaceIndex = faceIndex;
-        Data = data;
-        var span = data.AsSpan();
+        this.metrics = metrics;
+        this.data = data;
+        var span = metrics.AsSpan();
         int head = SfntTables.Find(span, 0, "head", 54);
         int hhea = SfntTables.Find(span, 0, "hhea", 36);
         int cmap = SfntTables.Find(span, 0, "cmap", 4);
@@ -31,12 +41,12 @@ internal sealed class FontFace
         LineGap = BinaryPrimitives.ReadInt16BigEndian(span[(hhea + 8)..]);
         horizontalMetricsCount = BinaryPrimitives.ReadUInt16BigEndian(span[(hhea + 34)..]);
         if (UnitsPerEm == 0 || Ascender - Descender <= 0 || horizontalMetricsCount == 0
-            || horizontalMetricsOffset + (horizontalMetricsCount * 4) > data.Length)
+            || horizontalMetricsOffset + (horizontalMetricsCount * 4) > metrics.Length)
         {
             throw new InvalidDataException($"{path}: inconsistent font metrics");
         }
 
-        characterMap = CharacterMap.Read(data, cmap)
+        characterMap = CharacterMap.Read(metrics, cmap)
             ?? throw new InvalidDataException($"{path}: no Unicode character map");
     }
 
@@ -46,8 +56,10 @@ internal sealed class FontFace
     /// <summary>The face's index inside a collection; 0 for a single-face file.</summary>
     public int FaceIndex { get; }
 
-    /// <summary>A standalone single-face font, as the rasteriser wants it.</summary>
-    public byte[] Data { get; }
+    /// <summary>A standalone single-face font, as the rasteriser wants it (read now when the face was opened with <see cref="Open"/>).</summary>
+    /// <exception cref="IOException">The file can no longer be read.</exception>
+    /// <exception cref="InvalidDataException">The file is no longer a usable font.</exception>
+    public byte[] Data => data ??= SfntTables.ExtractFace(File.ReadAllBytes(Path), FaceIndex, Path);
 
     public int UnitsPerEm { get; }
 
@@ -64,7 +76,43 @@ internal sealed class FontFace
     public static FontFace Load(string path, int faceIndex = 0)
     {
         byte[] file = File.ReadAllBytes(path);
-        return new FontFace(path, faceIndex, SfntTables.ExtractFace(file, faceIndex, path));
+        var face = SfntTables.ExtractFace(file, faceIndex, path);
+        return new FontFace(path, faceIndex, face, face);
+    }
+
+    /// <summary>
+    /// Reads the metric tables of face <paramref name="faceIndex"/> of a font file, not its
+    /// outlines: <see cref="Data"/> reads them when first asked for.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file is not a usable TrueType/OpenType font.</exception>
+    public static FontFace Open(string path, int faceIndex = 0)
+        => new(path, faceIndex, SfntTables.ReadTables(path, faceIndex, MetricTables), null);
+
+    /// <summary>
+    /// <see cref="Data"/>, or false when it cannot be read (the file went or changed since the face
+    /// was opened); <paramref name="problem"/> says why the first time, and is null after that.
+    /// </summary>
+    public bool TryGetData([NotNullWhen(true)] out byte[]? bytes, out string? problem)
+    {
+        problem = null;
+        bytes = data;
+        if (bytes != null || unreadable != null)
+        {
+            return bytes != null;
+        }
+
+        try
+        {
+            bytes = Data;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException
+            or OverflowException or ArgumentException)
+        {
+            unreadable = e.Message;
+            problem = $"text: cannot read the font {Path}: {e.Message}";
+            return false;
+        }
     }
 
     /// <summary>The glyph for a code point, 0 (the "missing" glyph) when the face has none.</summary>
@@ -77,7 +125,7 @@ internal sealed class FontFace
     public int AdvanceUnits(int glyphIndex)
     {
         int entry = Math.Min(glyphIndex, horizontalMetricsCount - 1);
-        return BinaryPrimitives.ReadUInt16BigEndian(Data.AsSpan(horizontalMetricsOffset + (entry * 4)));
+        return BinaryPrimitives.ReadUInt16BigEndian(metrics.AsSpan(horizontalMetricsOffset + (entry * 4)));
     }
 
     /// <summary>

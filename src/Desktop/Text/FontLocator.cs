@@ -145,7 +145,8 @@ public sealed class FontLocator
                 continue;
             }
 
-            var face = TryRead(candidate, out _);
+            // Only the metrics: a fallback's outlines are read if it ever draws a glyph.
+            var face = TryRead(candidate, out _, outlines: false);
             if (face is not null && face.Covers(probe) && face.Covers(secondProbe))
             {
                 return face;
@@ -155,12 +156,12 @@ public sealed class FontLocator
         return null;
     }
 
-    private static FontFace? TryRead(FontCandidate candidate, out string? error)
+    private static FontFace? TryRead(FontCandidate candidate, out string? error, bool outlines = true)
     {
         try
         {
             error = null;
-            return FontFace.Load(candidate.Path, candidate.FaceIndex);
+            return outlines ? FontFace.Load(candidate.Path, candidate.FaceIndex) : FontFace.Open(candidate.Path, candidate.FaceIndex);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException
             or OverflowException or ArgumentException)

@@ -67,10 +67,20 @@ internal sealed class GlyphAtlas : IDisposable
 
     private unsafe DrawableGlyph? Rasterize(FontFace face, int codepoint, int pixelHeight)
     {
-        fixed (byte* data = face.Data)
+        if (!face.TryGetData(out var font, out var problem))
+        {
+            if (problem != null)
+            {
+                log(problem);
+            }
+
+            return null;
+        }
+
+        fixed (byte* data = font)
         {
             int wanted = codepoint;
-            GlyphInfo* info = Raylib.LoadFontData(data, face.Data.Length, pixelHeight, &wanted, 1, FontType.Default);
+            GlyphInfo* info = Raylib.LoadFontData(data, font.Length, pixelHeight, &wanted, 1, FontType.Default);
             if (info == null)
             {
                 return null;

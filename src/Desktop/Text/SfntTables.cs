@@ -71,12 +71,94 @@ internal static class SfntTables
     }
 
     /// <summary>
+    /// Reads only the tables named in <paramref name="tags"/> of face <paramref name="faceIndex"/>
+    /// of the font file at <paramref name="path"/> (a single font or a collection) into a small
+    /// single font of those tables, leaving the rest of the file (the glyph outlines) unread.
+    /// Tables the face lacks are left out.
+    /// </summary>
+    public static byte[] ReadTables(string path, int faceIndex, IReadOnlyList<string> tags)
+    {
+        using var file = File.OpenHandle(path);
+        long length = RandomAccess.GetLength(file);
+        Span<byte> start = stackalloc byte[16];
+        start = start[..ReadAt(file, start, 0)];
+        long faceOffset = 0;
+        if (IsCollection(start))
+        {
+            uint faces = BinaryPrimitives.ReadUInt32BigEndian(start[8..]);
+            Span<byte> entry = stackalloc byte[4];
+            if (faceIndex < 0 || faceIndex >= faces || ReadAt(file, entry, 12 + (4L * faceIndex)) < 4)
+            {
+                throw new InvalidDataException($"{path}: collection has no face {faceIndex}");
+            }
+
+            faceOffset = BinaryPrimitives.ReadUInt32BigEndian(entry);
+        }
+        else if (faceIndex != 0)
+        {
+            throw new InvalidDataException($"{path}: not a collection, no face {faceIndex}");
+        }
+
+        var header = new byte[12];
+        int tableCount = CheckHeader(header.AsSpan(0, ReadAt(file, header, faceOffset)), 0, path, length - faceOffset);
+        var directory = new byte[16 * tableCount];
+        if (ReadAt(file, directory, faceOffset + 12) < directory.Length)
+        {
+            throw new InvalidDataException($"{path}: truncated table directory");
+        }
+
+        var kept = new List<(uint Tag, long Offset, int Length)>();
+        foreach (var tag in tags)
+        {
+            uint wanted = Tag(tag);
+            for (int i = 0; i < tableCount; i++)
+            {
+                var record = directory.AsSpan(16 * i);
+                if (BinaryPrimitives.ReadUInt32BigEndian(record) == wanted)
+                {
+                    long offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
+                    long tableLength = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
+                    if (offset + tableLength > length)
+                    {
+                        throw new InvalidDataException($"{path}: table outside the file");
+                    }
+
+                    kept.Add((wanted, offset, (int)tableLength));
+                    break;
+                }
+            }
+        }
+
+        int headerLength = 12 + (16 * kept.Count);
+        long total = headerLength + kept.Sum(t => (t.Length + 3L) & ~3L);
+        var font = new byte[checked((int)total)];
+        header.AsSpan(0, 4).CopyTo(font);
+        BinaryPrimitives.WriteUInt16BigEndian(font.AsSpan(4), (ushort)kept.Count);
+        int write = headerLength;
+        for (int i = 0; i < kept.Count; i++)
+        {
+            var record = font.AsSpan(12 + (16 * i));
+            BinaryPrimitives.WriteUInt32BigEndian(record, kept[i].Tag);
+            BinaryPrimitives.WriteUInt32BigEndian(record[8..], (uint)write);
+            BinaryPrimitives.WriteUInt32BigEndian(record[12..], (uint)kept[i].Length);
+            if (ReadAt(file, font.AsSpan(write, kept[i].Length), kept[i].Offset) < kept[i].Length)
+            {
+                throw new InvalidDataException($"{path}: truncated table");
+            }
+
+            write += (kept[i].Length + 3) & ~3;
+        }
+
+        return font;
+    }
+
+    /// <summary>
     /// The offset of a table in a single font, checked to hold at least
     /// <paramref name="minLength"/> bytes.
     /// </summary>
     public static int Find(ReadOnlySpan<byte> font, int fontOffset, string tag, int minLength)
     {
-        uint wanted = ((uint)tag[0] << 24) | ((uint)tag[1] << 16) | ((uint)tag[2] << 8) | tag[3];
+        uint wanted = Tag(tag);
         int tableCount = BinaryPrimitives.ReadUInt16BigEndian(font[(fontOffset + 4)..]);
         for (int i = 0; i < tableCount; i++)
         {
@@ -99,7 +181,28 @@ internal static class SfntTables
         throw new InvalidDataException($"no '{tag}' table");
     }
 
-    private static int CheckHeader(ReadOnlySpan<byte> file, int offset, string name)
+    private static uint Tag(string tag) => ((uint)tag[0] << 24) | ((uint)tag[1] << 16) | ((uint)tag[2] << 8) | tag[3];
+
+    /// <summary>Reads up to the span's length at <paramref name="offset"/>; fewer bytes only at the end of the file.</summary>
+    private static int ReadAt(Microsoft.Win32.SafeHandles.SafeFileHandle file, Span<byte> into, long offset)
+    {
+        int read = 0;
+        while (read < into.Length)
+        {
+            int n = RandomAccess.Read(file, into[read..], offset + read);
+            if (n == 0)
+            {
+                break;
+            }
+
+            read += n;
+        }
+
+        return read;
+    }
+
+    /// <summary>Checks the font header at <paramref name="offset"/> and returns its table count; the directory must fit in <paramref name="available"/> bytes from <paramref name="offset"/> (the span's rest by default).</summary>
+    private static int CheckHeader(ReadOnlySpan<byte> file, int offset, string name, long available = -1)
     {
         if (offset < 0 || offset + 12 > file.Length)
         {
@@ -113,7 +216,7 @@ internal static class SfntTables
         }
 
         int tableCount = BinaryPrimitives.ReadUInt16BigEndian(file[(offset + 4)..]);
-        if (offset + 12 + (16 * tableCount) > file.Length)
+        if (12 + (16 * tableCount) > (available < 0 ? file.Length - offset : available))
         {
             throw new InvalidDataException($"{name}: truncated table directory");
         }

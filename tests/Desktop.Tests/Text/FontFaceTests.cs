@@ -60,6 +60,38 @@ public sealed class FontFaceTests : IDisposable
         Assert.Throws<InvalidDataException>(() => FontFace.Load(collection, 2));
     }
 
+    [Fact]
+    public void AFaceOpenedForItsMetricsLaysTextOutAsTheWholeFontAndReadsItsOutlinesWhenAsked()
+    {
+        string collection = FontCollectionFile.Write(Path.Combine(folder, "pair.ttc"), SystemFonts.Latin.Path, SystemFonts.JapaneseFile);
+        foreach (var (path, index) in new[] { (SystemFonts.Latin.Path, 0), (collection, 1) })
+        {
+            var whole = FontFace.Load(path, index);
+            var metrics = FontFace.Open(path, index);
+
+            Assert.Equal(Sample.Select(whole.GlyphIndex), Sample.Select(metrics.GlyphIndex));
+            Assert.Equal(Sample.Select(c => whole.AdvanceUnits(whole.GlyphIndex(c))), Sample.Select(c => metrics.AdvanceUnits(metrics.GlyphIndex(c))));
+            Assert.Equal((whole.UnitsPerEm, whole.Ascender, whole.Descender, whole.LineGap), (metrics.UnitsPerEm, metrics.Ascender, metrics.Descender, metrics.LineGap));
+            Assert.True(metrics.TryGetData(out var outlines, out var problem), problem);
+            Assert.Equal(whole.Data, outlines);
+        }
+    }
+
+    [Fact]
+    public void OutlinesThatCanNoLongerBeReadAreSaidOnceAndNeverThrow()
+    {
+        string path = Path.Combine(folder, "gone.ttf");
+        File.Copy(SystemFonts.Latin.Path, path);
+        var face = FontFace.Open(path);
+        File.Delete(path);
+
+        Assert.True(face.Covers('Ж'));
+        Assert.False(face.TryGetData(out _, out var first));
+        Assert.False(face.TryGetData(out _, out var second));
+        Assert.Contains(path, first);
+        Assert.Null(second);
+    }
+
     [Theory]
     [InlineData("text")]
     [InlineData("empty")]
@@ -78,6 +110,7 @@ public sealed class FontFaceTests : IDisposable
         });
 
         Assert.Throws<InvalidDataException>(() => FontFace.Load(path, kind == "second face of a single font" ? 1 : 0));
+        Assert.Throws<InvalidDataException>(() => FontFace.Open(path, kind == "second face of a single font" ? 1 : 0));
     }
 
     /// <summary>A copy of the font whose format-12 map is unrecognisable, so that the format-4 map is read.</summary>
