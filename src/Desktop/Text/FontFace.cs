@@ -21,15 +21,14 @@ internal sealed class FontFace
     private readonly byte[] metrics;
     private readonly int horizontalMetricsOffset;
     private readonly int horizontalMetricsCount;
-    private byte[]? data;
+    private FontBytes? data;
     private string? unreadable;
 
-    private FontFace(string path, int faceIndex, byte[] metrics, byte[]? data)
+    private FontFace(string path, int faceIndex, byte[] metrics)
     {
         Path = path;
         FaceIndex = faceIndex;
         this.metrics = metrics;
-        this.data = data;
         var span = metrics.AsSpan();
         int head = SfntTables.Find(span, 0, "head", 54);
         int hhea = SfntTables.Find(span, 0, "hhea", 36);
@@ -56,10 +55,13 @@ internal sealed class FontFace
     /// <summary>The face's index inside a collection; 0 for a single-face file.</summary>
     public int FaceIndex { get; }
 
-    /// <summary>A standalone single-face font, as the rasteriser wants it (read now when the face was opened with <see cref="Open"/>).</summary>
+    /// <summary>
+    /// A standalone single-face font, as the rasteriser wants it: a single-font file mapped, a face
+    /// of a collection rebuilt (read now when the face was opened with <see cref="Open"/>).
+    /// </summary>
     /// <exception cref="IOException">The file can no longer be read.</exception>
     /// <exception cref="InvalidDataException">The file is no longer a usable font.</exception>
-    public byte[] Data => data ??= SfntTables.ExtractFace(File.ReadAllBytes(Path), FaceIndex, Path);
+    public FontBytes Data => data ??= ReadOutlines();
 
     public int UnitsPerEm { get; }
 
@@ -75,9 +77,9 @@ internal sealed class FontFace
     /// <exception cref="InvalidDataException">The file is not a usable TrueType/OpenType font.</exception>
     public static FontFace Load(string path, int faceIndex = 0)
     {
-        byte[] file = File.ReadAllBytes(path);
-        var face = SfntTables.ExtractFace(file, faceIndex, path);
-        return new FontFace(path, faceIndex, face, face);
+        var face = Open(path, faceIndex);
+        _ = face.Data;
+        return face;
     }
 
     /// <summary>
@@ -86,13 +88,13 @@ internal sealed class FontFace
     /// </summary>
     /// <exception cref="InvalidDataException">The file is not a usable TrueType/OpenType font.</exception>
     public static FontFace Open(string path, int faceIndex = 0)
-        => new(path, faceIndex, SfntTables.ReadTables(path, faceIndex, MetricTables), null);
+        => new(path, faceIndex, SfntTables.ReadTables(path, faceIndex, MetricTables));
 
     /// <summary>
     /// <see cref="Data"/>, or false when it cannot be read (the file went or changed since the face
     /// was opened); <paramref name="problem"/> says why the first time, and is null after that.
     /// </summary>
-    public bool TryGetData([NotNullWhen(true)] out byte[]? bytes, out string? problem)
+    public bool TryGetData([NotNullWhen(true)] out FontBytes? bytes, out string? problem)
     {
         problem = null;
         bytes = data;
@@ -113,6 +115,20 @@ internal sealed class FontFace
             problem = $"text: cannot read the font {Path}: {e.Message}";
             return false;
         }
+    }
+
+    private FontBytes ReadOutlines()
+    {
+        using (var file = File.OpenHandle(Path))
+        {
+            Span<byte> header = stackalloc byte[12];
+            if (SfntTables.IsCollection(header[..RandomAccess.Read(file, header, 0)]))
+            {
+                return FontBytes.Pinned(SfntTables.ExtractFace(File.ReadAllBytes(Path), FaceIndex, Path));
+            }
+        }
+
+        return FontBytes.Map(Path);
     }
 
     /// <summary>The glyph for a code point, 0 (the "missing" glyph) when the face has none.</summary>

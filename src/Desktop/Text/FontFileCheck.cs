@@ -18,7 +18,7 @@ internal static class FontFileCheck
 
         try
         {
-            FontFace.Load(path);
+            FontFace.Open(path);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -77,40 +77,37 @@ internal sealed class GlyphAtlas : IDisposable
             return null;
         }
 
-        fixed (byte* data = font)
+        int wanted = codepoint;
+        GlyphInfo* info = Raylib.LoadFontData(font.Pointer, font.Length, pixelHeight, &wanted, 1, FontType.Default);
+        if (info == null)
         {
-            int wanted = codepoint;
-            GlyphInfo* info = Raylib.LoadFontData(data, font.Length, pixelHeight, &wanted, 1, FontType.Default);
-            if (info == null)
+            return null;
+        }
+
+        try
+        {
+            var image = info->Image;
+            if (image.Data == null || image.Width <= 0 || image.Height <= 0)
             {
                 return null;
             }
 
-            try
+            // raylib measures the glyph's top from the line top at the font's ascent,
+            // truncated to a whole pixel; take that back off to measure from the baseline.
+            float scale = pixelHeight / (float)(face.Ascender - face.Descender);
+            int ascent = (int)(face.Ascender * scale);
+            var source = Place(image.Width, image.Height, codepoint, out var texture);
+            if (source is null)
             {
-                var image = info->Image;
-                if (image.Data == null || image.Width <= 0 || image.Height <= 0)
-                {
-                    return null;
-                }
-
-                // raylib measures the glyph's top from the line top at the font's ascent,
-                // truncated to a whole pixel; take that back off to measure from the baseline.
-                float scale = pixelHeight / (float)(face.Ascender - face.Descender);
-                int ascent = (int)(face.Ascender * scale);
-                var source = Place(image.Width, image.Height, codepoint, out var texture);
-                if (source is null)
-                {
-                    return null;
-                }
-
-                Upload(texture, source.Value, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height));
-                return new DrawableGlyph(texture, source.Value, info->OffsetX, info->OffsetY - ascent, 1);
+                return null;
             }
-            finally
-            {
-                Raylib.UnloadFontData(info, 1);
-            }
+
+            Upload(texture, source.Value, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height));
+            return new DrawableGlyph(texture, source.Value, info->OffsetX, info->OffsetY - ascent, 1);
+        }
+        finally
+        {
+            Raylib.UnloadFontData(info, 1);
         }
     }
 

@@ -56,7 +56,7 @@ public sealed class FontFaceTests : IDisposable
         Assert.Equal((japanese.UnitsPerEm, japanese.Ascender, japanese.Descender), (second.UnitsPerEm, second.Ascender, second.Descender));
 
         // The rasteriser gets a single font: a plain TrueType/OpenType header, not "ttcf".
-        Assert.NotEqual("ttcf"u8.ToArray(), second.Data[..4]);
+        Assert.NotEqual("ttcf"u8.ToArray(), second.Data.Span[..4].ToArray());
         Assert.Throws<InvalidDataException>(() => FontFace.Load(collection, 2));
     }
 
@@ -73,7 +73,7 @@ public sealed class FontFaceTests : IDisposable
             Assert.Equal(Sample.Select(c => whole.AdvanceUnits(whole.GlyphIndex(c))), Sample.Select(c => metrics.AdvanceUnits(metrics.GlyphIndex(c))));
             Assert.Equal((whole.UnitsPerEm, whole.Ascender, whole.Descender, whole.LineGap), (metrics.UnitsPerEm, metrics.Ascender, metrics.Descender, metrics.LineGap));
             Assert.True(metrics.TryGetData(out var outlines, out var problem), problem);
-            Assert.Equal(whole.Data, outlines);
+            Assert.Equal(whole.Data.Span.ToArray(), outlines.Span.ToArray());
         }
     }
 

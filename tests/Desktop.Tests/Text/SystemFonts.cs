@@ -40,7 +40,7 @@ public static class SystemFonts
         }
 
         var copy = Path.Combine(Path.GetTempPath(), $"wraithwatch-japanese-{Environment.ProcessId}.otf");
-        File.WriteAllBytes(copy, FontFace.Load(font.Path, font.FaceIndex).Data);
+        File.WriteAllBytes(copy, FontFace.Load(font.Path, font.FaceIndex).Data.Span.ToArray());
         return copy;
     }
 
