@@ -100,6 +100,10 @@ public static class Launcher
         var journal = inWindow ? opening.ContinueWith(t => t.Result.Store == null ? null : JournalStore.Open(dataDir, log), TaskScheduler.Default) : null;
         // The camera the player chose is read from the store once it is open.
         var camera = inWindow ? opening.ContinueWith(t => ChooseCamera(o, t.Result.Store, log, view), TaskScheduler.Default) : null;
+
+        // Nor does the world: it is built, and stepped up to the main scene's first frame, while
+        // the window is made.
+        var built = inWindow ? Task.Run(() => BuildWindowGame(o, dataDir, log, opening.Result.Store, fonts!.Result, sound!.Result, journal!.Result, camera!.Result, view)) : null;
         var windowOpen = false;
         try
         {
@@ -114,9 +118,15 @@ public static class Launcher
                 if (RaylibHost.OpenWindow(o.Window.Width, o.Window.Height, o.Fullscreen, paced: o.FixedDt == null, o.Verbose, WindowFailed) is string error)
                 {
                     PlayerNotice.Fatal(error);
+                    var unshown = built!.GetAwaiter().GetResult();
+                    unshown?.Dispose();
                     opening.Result.Store?.Dispose();
                     sound!.Result.Dispose();
-                    (journal!.Result as IDisposable)?.Dispose();
+                    if (unshown == null)
+                    {
+                        (journal!.Result as IDisposable)?.Dispose();
+                    }
+
                     return 1;
                 }
 
@@ -145,7 +155,7 @@ public static class Launcher
                         Console.Error.WriteLine("--frame-stats times drawn frames and needs a window; none are written in --headless mode.");
                     }
 
-                    result = o.Headless ? RunHeadless(o, dataDir, prefs, log, scriptLines) : RunWindow(o, dataDir, prefs, log, scriptLines, fonts!.Result, audio!, (journal!.GetAwaiter().GetResult()!, camera!.GetAwaiter().GetResult(), view));
+                    result = o.Headless ? RunHeadless(o, dataDir, prefs, log, scriptLines) : RunWindow(o, log, scriptLines, built!.GetAwaiter().GetResult()!);
                 }
             }
 
@@ -262,28 +272,54 @@ public static class Launcher
         return result;
     }
 
-    private static int RunWindow(GameOptions o, string dataDir, IPreferenceStore prefs, IDebugLog log, string[]? script, (IReadOnlyList<FontSource> Sources, IReadOnlyDictionary<FontSource, FontFace> Faces) fonts, RaylibAudio audio, (IJournal Journal, ICameraDevice Camera, ViewSource View) opened)
+    /// <summary>
+    /// The world, its services and its host for a window, made on any one thread (no window is
+    /// needed: text is measured from the fonts' own metrics, pictures are decoded but not
+    /// uploaded, render targets and shaders are made when first drawn). Windowed, with fonts,
+    /// its frames are stepped up to the main scene's first one, with the size the window is asked
+    /// for; null when the preference store could not be opened.
+    /// </summary>
+    private static WindowGame? BuildWindowGame(GameOptions o, string dataDir, IDebugLog log, IPreferenceStore? prefs, (IReadOnlyList<FontSource> Sources, IReadOnlyDictionary<FontSource, FontFace> Faces) fonts, RaylibAudio audio, IJournal? journal, ICameraDevice camera, ViewSource view)
     {
+        if (prefs == null)
+        {
+            return null;
+        }
+
         var network = new NetworkReachability { ForcedOffline = o.Offline };
         var gyro = Gyro(o);
-        using var text = new TextRenderer(fonts.Sources, log.Log, fonts.Faces);
+        var text = new TextRenderer(fonts.Sources, log.Log, fonts.Faces);
         var graphics = new RaylibGraphics(ResourceRoot, log);
-        var (journal, camera, view) = opened;
-        var screen = new RaylibScreen();
-        using var closeJournal = journal as IDisposable;
-        using var microphone = new SoundFlowMicrophone(log);
+        var screen = new RaylibScreen(o.Window.Width, o.Window.Height);
+        var microphone = new SoundFlowMicrophone(log);
         var capture = new WindowViewCapture();
         var services = Services(o, dataDir, prefs, log, network, gyro ?? (IGyroscope)new NoGyroscope(), audio, graphics, screen, new MainThreadDispatcher(), view, camera)
-            with { TextMeasure = new WindowTextMeasure(text, screen), ViewCapture = capture, Journal = journal, Microphone = microphone, Folders = new SystemFolderOpener(log) };
+            with { TextMeasure = new WindowTextMeasure(text, screen), ViewCapture = capture, Journal = journal!, Microphone = microphone, Folders = new SystemFolderOpener(log) };
         var world = new World(services);
         view.World = world;
         WraithwatchGame.Install(world);
         var stats = o.FrameStats == null ? null : new FrameStats();
-        using var host = new RaylibHost(world, graphics, new TextPainter(text), o.FixedDt, gyro, reachable => network.Override = reachable) { Stats = stats };
+        var host = new RaylibHost(world, graphics, new TextPainter(text), o.FixedDt, gyro, reachable => network.Override = reachable) { Stats = stats };
         capture.Draw = host.CaptureView;
-        world.Scenes.LoadNow(SceneIndex.Boot);
+
+        // Full screen the size is the screen's; without a font file text is measured with
+        // raylib's own font, which needs the window.
+        var game = new WindowGame(host, screen, text, microphone, journal);
+        if (!o.Fullscreen && text.HasFonts)
+        {
+            game.StepToMainScene();
+        }
+
+        return game;
+    }
+
+    private static int RunWindow(GameOptions o, IDebugLog log, string[]? script, WindowGame game)
+    {
+        using var closing = game;
+        game.Show();
+        var host = game.Host;
         var result = Drive(host, o, script, null);
-        if (stats != null && !WriteFrameStats(stats, o.FrameStats!, log))
+        if (host.Stats != null && !WriteFrameStats(host.Stats, o.FrameStats!, log))
         {
             result = result == 0 ? 1 : result;
         }
@@ -294,7 +330,6 @@ public static class Launcher
             result = 1;
         }
 
-        services.Camera.Stop();
         return result;
     }
 

@@ -35,6 +35,8 @@ public sealed class RaylibHost : IGameHost, IDisposable
     private Scene? announcedScene;
     private Scene? drawnScene;
     private bool quitPressed;
+    private bool beforeWindow;
+    private bool steppedFrame;
 
     public RaylibHost(World world, RaylibGraphics graphics, ITextPainter text, float? fixedDelta, VirtualGyroscope? gyro, Action<bool> setNetwork)
     {
@@ -53,6 +55,9 @@ public sealed class RaylibHost : IGameHost, IDisposable
     }
 
     public World World { get; }
+
+    /// <summary>The pictures uploaded for drawing and the ones being decoded.</summary>
+    internal TextureCache Textures => textures;
 
     public float? FixedDelta { get; }
 
@@ -115,11 +120,51 @@ public sealed class RaylibHost : IGameHost, IDisposable
     public void StepFrame()
     {
         var layout = Layout();
-        input.Poll(World, layout);
-        FollowDesktopKeys();
-        var dt = FixedDelta ?? Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+        if (Advance(layout, windowOpen: true))
+        {
+            Present(layout, input.ScreenshotPressed);
+        }
+    }
+
+    /// <summary>
+    /// A frame stepped on any one thread before the window exists, as <see cref="StepFrame"/>
+    /// steps it but without input, window state or drawing; the layout is the screen service's.
+    /// The main scene's first frame is then left for <see cref="DrawSteppedFrame"/>.
+    /// </summary>
+    public void StepBeforeWindow()
+    {
+        beforeWindow = true;
+        steppedFrame = Advance(Layout(), windowOpen: false);
+    }
+
+    /// <summary>Draws the frame <see cref="StepBeforeWindow"/> left, once the window is open (on its thread); nothing when none is left.</summary>
+    public void DrawSteppedFrame()
+    {
+        beforeWindow = false;
+        if (steppedFrame)
+        {
+            steppedFrame = false;
+            Present(Layout(), screenshotKey: false);
+        }
+    }
+
+    /// <summary>Steps the world; true when the frame is to be drawn (the boot scene's are not).</summary>
+    private bool Advance(ScreenLayout layout, bool windowOpen)
+    {
+        if (windowOpen)
+        {
+            input.Poll(World, layout);
+            FollowDesktopKeys();
+        }
+
+        // Before the window's first frame raylib's frame time is 0.
+        var dt = FixedDelta ?? (windowOpen ? Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f) : 0f);
         gyro?.Tick(World, dt);
-        FollowWindowState();
+        if (windowOpen)
+        {
+            FollowWindowState();
+        }
+
         World.Step(dt);
         if (World.Scenes.ActiveScene is { } active && active != announcedScene)
         {
@@ -128,20 +173,19 @@ public sealed class RaylibHost : IGameHost, IDisposable
             SpritePrefetch.Announce(World, textures, Layout().Scale);
         }
 
-        if (World.Scenes.ActiveScene?.BuildIndex == SceneIndex.Boot)
-        {
-            // The boot scene shows nothing and hands over to the main scene at the next step: a
-            // frame of it would only cost a clear and a swap before the first real one.
-            return;
-        }
+        // The boot scene shows nothing and hands over to the main scene at the next step: a
+        // frame of it would only cost a clear and a swap before the first real one.
+        return World.Scenes.ActiveScene?.BuildIndex != SceneIndex.Boot;
+    }
 
+    private void Present(ScreenLayout layout, bool screenshotKey)
+    {
         // A scene's first frame waits for its pictures; later ones draw without a picture not
         // decoded yet (a screen opened for the first time) and show it a frame or two later.
         textures.Patient = World.Scenes.ActiveScene != drawnScene;
         drawnScene = World.Scenes.ActiveScene;
 
         // The game's screenshot is taken just before EndDrawing, where raylib's own capture would run.
-        var screenshotKey = input.ScreenshotPressed;
         Draw(layout, null, screenshotKey);
 
         var mainScene = World.Scenes.ActiveScene?.BuildIndex == SceneIndex.Main;
@@ -175,7 +219,9 @@ public sealed class RaylibHost : IGameHost, IDisposable
 
     private void Prefetch(Scene loaded) => SpritePrefetch.Announce(World, textures, Layout().Scale);
 
-    private static ScreenLayout Layout() => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    private ScreenLayout Layout() => beforeWindow
+        ? new(World.Services.Screen.Width, World.Services.Screen.Height)
+        : new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     /// <summary>Ctrl+Q quits (F11, full screen, is the game's own key: it asks the screen).</summary>
     private void FollowDesktopKeys()

@@ -20,6 +20,9 @@ public sealed class RaylibGraphics(string resourceRoot, IDebugLog log) : IGraphi
     /// <summary>The window's back buffer as a blit destination.</summary>
     public Target Screen { get; } = new(0, 0, screen: true);
 
+    /// <summary>How many shaders have been compiled (none before the first material is drawn).</summary>
+    internal int ShadersLoaded => shaders.Values.Count(s => s != null);
+
     public EngineRenderTexture CreateRenderTexture(int width, int height) => new Target(width, height, screen: false);
 
     public void Blit(EngineRenderTexture source, EngineRenderTexture destination, Material? material, int pass)

@@ -47,6 +47,12 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
     /// <summary>Bytes of texture memory the sprites hold, drawn lately or not.</summary>
     public long SpriteBytes { get; private set; }
 
+    /// <summary>How many textures have been made (pictures and live ones), none before the first frame is drawn.</summary>
+    internal int TexturesMade => sprites.Count + live.Count;
+
+    /// <summary>How many pictures are being decoded, not yet uploaded.</summary>
+    internal int PicturesDecoding => decoding.Count;
+
     /// <summary>Starts a new frame: it may upload one new live picture and <see cref="UploadBudget"/> bytes of new sprites.</summary>
     public void BeginFrame()
     {
