@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Wraithwatch.Desktop.Text;
@@ -163,18 +164,21 @@ internal sealed class GlyphAtlas : IDisposable
     {
         // White with zero alpha, so that filtering at a glyph's edge fades it rather than darkening
         // it; made grey-alpha at once (converting a colour picture took ~10 ms a page).
-        var texels = new byte[PageSize * PageSize * 2];
-        for (var i = 0; i < texels.Length; i += 2)
+        // The blank page is made in native memory and freed at once: as a managed array it would
+        // stay on the large-object heap until the next full collection.
+        const int size = PageSize * PageSize * 2;
+        var data = (byte*)NativeMemory.Alloc(size);
+        try
         {
-            texels[i] = 255;
-        }
-
-        fixed (byte* data = texels)
-        {
+            new Span<ushort>(data, size / 2).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
             var image = new Image { Data = data, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
             var texture = Raylib.LoadTextureFromImage(image);
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             return texture;
+        }
+        finally
+        {
+            NativeMemory.Free(data);
         }
     }
 }
