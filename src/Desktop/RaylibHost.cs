@@ -94,6 +94,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
                 return NativeWindow.Refused;
         }
 
+        ShapeTexture.Use();
         WindowIcon.Show();
 
         if (WindowFit.Apply() is string fitted && verbose)
