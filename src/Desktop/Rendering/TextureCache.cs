@@ -13,7 +13,8 @@ namespace Wraithwatch.Desktop.Rendering;
 /// the GL make the mipmaps cost the first picture of each kind ~100 ms in software GL.) A picture
 /// drawn at least half its own size gets no mip chain (bilinear filtering shows it as well, in
 /// three quarters of the memory): the size it is drawn at comes with its first use. Live
-/// pictures are uploaded at most one a frame, so that no frame pays for two.
+/// pictures are uploaded at most one a frame, so that no frame pays for two, and a large one
+/// (a camera picture) in two halves over two frames, shown once both are in.
 /// <para>Outside a scene's first frame and a screenshot (<see cref="Patient"/>), a frame never
 /// waits for a picture: one not decoded yet is started on the thread pool and drawn by a later
 /// frame, and new pictures are uploaded up to <see cref="UploadBudget"/> bytes a frame, so the
@@ -26,6 +27,9 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
 {
     /// <summary>Bytes of new pictures a frame uploads, unless it is patient: about two ritual tiles with their mip chains.</summary>
     public const long UploadBudget = 1L << 20;
+
+    /// <summary>Live pictures of more bytes than this are uploaded in two halves, over two frames, so that no frame pays for a whole one.</summary>
+    public const int SplitUploadBytes = 256 * 1024;
 
     /// <summary>Bytes of texture memory kept for pictures not drawn in the last frame.</summary>
     public const long ClosedBudget = 16L << 20;
@@ -218,6 +222,19 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
             return entry.Texture;
         }
 
+        if (entry.Pending != 0 && entry.Spare is { } half)
+        {
+            // The rest of a large picture whose top half the last upload put in.
+            var top = half.Height / 2;
+            var row = half.Width * 3;
+            Raylib.UpdateTextureRec(half, new Rectangle(0, top, half.Width, half.Height - top), new ReadOnlySpan<byte>(entry.Pixels, top * row, (half.Height - top) * row));
+            (entry.Texture, entry.Spare) = (half, entry.Texture);
+            entry.Version = entry.Pending;
+            entry.Pending = 0;
+            uploadedInFrame = frame;
+            return entry.Texture;
+        }
+
         var version = source.ReadPixels(ref entry.Pixels, entry.Version);
         if (version == 0)
         {
@@ -242,7 +259,15 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
             uploadedInFrame = frame;
         }
 
-        if (version != entry.Version && entry.Spare is { } spare)
+        if (version != entry.Version && entry.Spare is { } next && w * h * 3 > SplitUploadBytes)
+        {
+            // A large picture goes in over two frames: its top half now, the rest with the next
+            // frame's upload, the last picture shown until then.
+            Raylib.UpdateTextureRec(next, new Rectangle(0, 0, w, h / 2), new ReadOnlySpan<byte>(entry.Pixels, 0, h / 2 * w * 3));
+            entry.Pending = version;
+            uploadedInFrame = frame;
+        }
+        else if (version != entry.Version && entry.Spare is { } spare)
         {
             // Two textures in turn: the new picture goes into the one the frame in flight does
             // not read, so the upload never waits for the rasteriser to finish with it.
@@ -282,6 +307,7 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
 
         entry.Texture = null;
         entry.Spare = null;
+        entry.Pending = 0;
     }
 
     public void Dispose()
@@ -323,5 +349,8 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
         public Texture2D? Texture;
 
         public Texture2D? Spare;
+
+        /// <summary>The version of a large picture whose top half is in <see cref="Spare"/> and whose rest is still to go; 0 when none.</summary>
+        public int Pending;
     }
 }

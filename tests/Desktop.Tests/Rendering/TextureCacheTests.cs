@@ -70,6 +70,37 @@ public sealed class TextureCacheTests : IClassFixture<RaylibWindowFixture>
         AssertShows(cache.Get(first), 3, 2, 40);
     }
 
+    [WindowTheory]
+    [InlineData(640, 480)]
+    [InlineData(333, 277)]
+    public void ALargeLivePictureGoesInOverTwoFramesAndTheLastOneIsShownUntilItIsWhole(int w, int h)
+    {
+        Assert.True(w * h * 3 > TextureCache.SplitUploadBytes, "the test needs a picture uploaded in halves");
+        using var cache = new TextureCache(new MemoryDebugLog());
+        var (camera, other) = (new Pictures(), new Pictures());
+        camera.Show(w, h, 200);
+        cache.BeginFrame();
+        AssertShows(cache.Get(camera), w, h, 200);
+
+        camera.Show(w, h, 40);
+        other.Show(3, 2, 90);
+        cache.BeginFrame();
+        AssertShows(cache.Get(camera), w, h, 200);
+        Assert.Null(cache.Get(other));
+
+        // A newer picture made meanwhile waits: the half in has to be finished first.
+        camera.Show(w, h, 120);
+        cache.BeginFrame();
+        AssertShows(cache.Get(camera), w, h, 40);
+        cache.BeginFrame();
+        AssertShows(cache.Get(other), 3, 2, 90);
+        AssertShows(cache.Get(camera), w, h, 40);
+        cache.BeginFrame();
+        AssertShows(cache.Get(camera), w, h, 40);
+        cache.BeginFrame();
+        AssertShows(cache.Get(camera), w, h, 120);
+    }
+
     [WindowFact]
     public void AFrameDoesNotWaitForPicturesButShowsThemAFewFramesLaterAFewAtATime()
     {
