@@ -7,8 +7,11 @@ namespace Wraithwatch.Tools.ArtGen;
 /// <summary>
 /// Every picture ArtGen paints, by the resource path the game loads it from. Large pictures are
 /// painted at their design size and shrunk to the size the game draws them at on its 1080×1920
-/// canvas (the radar disc 640, the wheel 780): no larger in memory than they are on screen. The
-/// screens' panel, a smooth dark surface over the whole screen, is kept at half the canvas.
+/// canvas (the radar disc and its beam 640, the wheel 780): no larger in memory than they are on
+/// screen. The screens' panel, a smooth dark surface over the whole screen, is kept at half the
+/// canvas. The radar screen's pictures are not a power of two on a side (the skull coin and the
+/// blip 120, the wisp 240): software GL compiles a program for each kind of texture a frame
+/// samples, and their first frame then needs fewer.
 /// </summary>
 public static class Catalogue
 {
@@ -25,10 +28,10 @@ public static class Catalogue
         new("art/speaker_grille", SpiritBoxArt.Grille),
         new("art/radar", () => RadarArt.Disc().Shrunk(640, 640)),
         new("art/beam", SweepArt.Beam),
-        new("art/blip", SweepArt.Blip),
+        new("art/blip", () => SweepArt.Blip().Shrunk(120, 120)),
         new("art/ghost", GhostArt.Figure),
-        new("art/wisp", WispArt.Target),
-        new("art/skull", SkullArt.Coin),
+        new("art/wisp", () => WispArt.Target().Shrunk(240, 240)),
+        new("art/skull", () => SkullArt.Coin().Shrunk(120, 120)),
         new("art/icon_options", IconArt.Options),
         new("art/icon_shop", IconArt.Shop),
         new("art/icon_spiritbox", IconArt.SpiritBox),

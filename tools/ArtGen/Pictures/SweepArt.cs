@@ -14,7 +14,10 @@ public static class SweepArt
     /// </summary>
     public static Raster Beam()
     {
-        const int size = 512;
+        // Painted at the size the radar disc is drawn at on the canvas, with its lines and glows
+        // in proportion to the 512-pixel picture it was designed at.
+        const int size = 640;
+        const float k = size / 512f;
         const float c = size / 2f;
         const float r = size * RadarArt.RadiusShare;
         var raster = new Raster(size, size);
@@ -29,11 +32,11 @@ public static class SweepArt
 
         Glow.Draw(
             raster,
-            layer => layer.Fill(new Segment(c, c, c, c - r + 1f, 3f), Palette.PhosphorCore),
-            (2.5f, 1.2f),
-            (9f, 1f));
+            layer => layer.Fill(new Segment(c, c, c, c - r + k, 3f * k), Palette.PhosphorCore),
+            (2.5f * k, 1.2f),
+            (9f * k, 1f));
 
-        raster.Mask((x, y) => 1f - MathUtil.Smoothstep(r, r + 8f, MathUtil.Length(x - c, y - c)));
+        raster.Mask((x, y) => 1f - MathUtil.Smoothstep(r, r + (8f * k), MathUtil.Length(x - c, y - c)));
         return raster;
     }
 
