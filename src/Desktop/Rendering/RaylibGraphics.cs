@@ -143,9 +143,21 @@ public sealed class RaylibGraphics(string resourceRoot, IDebugLog log) : IGraphi
                 return t;
             }
 
-            var rt = Raylib.LoadRenderTexture(Width, Height);
-            Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+            var rt = Load(Width, Height);
             Texture = rt;
+            return rt;
+        }
+
+        /// <summary>
+        /// A render texture as the passes read it: filtered between texels, and clamped at its
+        /// edges so a tap past an edge reads the edge rather than the far side (the hardware does
+        /// that cheaper than a clamp in every tap of a shader).
+        /// </summary>
+        public static RenderTexture2D Load(int width, int height)
+        {
+            var rt = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
             return rt;
         }
 

@@ -77,8 +77,8 @@ public sealed class ThermalMaterialTests(ThermalRig rig) : IClassFixture<Thermal
         Assert.True(Picture.Luma(colours[bands / 2]) > Picture.Luma(colours[0]) + 0.15, "the cold half does not brighten");
         Assert.True(Picture.Luma(colours[^1]) > Picture.Luma(colours[bands / 2]) + 0.15, "the hot half does not brighten");
 
-        // Render targets repeat at their edges: a blur that wraps round would tint the cold
-        // edge with the hot one and the other way round. Each edge must follow the ramp inwards.
+        // A blur that wrapped round at the edges would tint the cold edge with the hot one and
+        // the other way round. Each edge must follow the ramp inwards.
         var coldEdge = Picture.Luma(shown.Mean(0, 0, 4, H));
         var coldInside = Picture.Luma(shown.Mean(12, 0, 4, H));
         var hotEdge = Picture.Luma(shown.Mean(W - 4, 0, 4, H));

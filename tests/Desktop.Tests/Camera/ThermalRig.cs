@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Wraithwatch.Desktop.Rendering;
 
 namespace Wraithwatch.Desktop.Tests.Camera;
 
@@ -142,16 +143,11 @@ public sealed class ThermalRig : IDisposable
         pass0 = LoadPass("thermal.pass0.fs");
         pass1 = LoadPass("thermal.pass1.fs");
         pass2 = LoadPass("thermal.pass2.fs");
-        scene = Raylib.LoadRenderTexture(Width, Height);
-        halfScene = Raylib.LoadRenderTexture(Width / 2, Height / 2);
-        heat = Raylib.LoadRenderTexture(Width / 2, Height / 2);
-        colour = Raylib.LoadRenderTexture(Width / 2, Height / 2);
-
-        // As the game's renderer sets them: the passes' taps fall between texels.
-        Raylib.SetTextureFilter(scene.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureFilter(halfScene.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureFilter(heat.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureFilter(colour.Texture, TextureFilter.Bilinear);
+        // As the game's renderer makes them: filtered (the passes' taps fall between texels) and clamped at the edges.
+        scene = RaylibGraphics.Target.Load(Width, Height);
+        halfScene = RaylibGraphics.Target.Load(Width / 2, Height / 2);
+        heat = RaylibGraphics.Target.Load(Width / 2, Height / 2);
+        colour = RaylibGraphics.Target.Load(Width / 2, Height / 2);
     }
 
     /// <summary>An RGBA texture of the frame: the safe upload takes a managed array of whole pixels.</summary>

@@ -23,13 +23,10 @@ uniform vec2 _Resolution;   // target (heat image) size in pixels
 
 out vec4 finalColor;
 
-// Render targets repeat at their edges; clamping keeps the far edge from bleeding in.
-vec2 inside;
-vec2 halfTexel;
-
+// The targets clamp at their edges (made so by the window), so taps near an edge read the edge.
 float warmth(vec2 uv)
 {
-    vec3 c = texture(texture0, clamp(uv, halfTexel, inside)).rgb * colDiffuse.rgb * fragColor.rgb;
+    vec3 c = texture(texture0, uv).rgb * colDiffuse.rgb * fragColor.rgb;
     return dot(c, vec3(0.42, 0.47, 0.11));
 }
 
@@ -44,8 +41,6 @@ void main()
 {
     vec2 picture = vec2(textureSize(texture0, 0));
     vec2 texel = 1.0 / picture;
-    halfTexel = 0.5 * texel;
-    inside = 1.0 - halfTexel;
     vec2 toPicture = picture / max(_Resolution, vec2(1.0));
 
     vec2 dims = clamp(_Dimensions.xy, 0.1, 1.0);

@@ -16,9 +16,6 @@ uniform float _BlurAmount;  // 0.1..1: how soft the picture is
 
 out vec4 finalColor;
 
-vec2 inside;
-vec2 halfTexel;
-
 // Where the glow looks: four taps near and four further out, between them, so eight taps
 // cover two rings.
 const vec2 nearRing[4] = vec2[](vec2(0.924, 0.383), vec2(-0.383, 0.924), vec2(-0.924, -0.383), vec2(0.383, -0.924));
@@ -26,7 +23,7 @@ const vec2 farRing[4] = vec2[](vec2(0.383, 0.924), vec2(-0.924, 0.383), vec2(-0.
 
 float heatAt(vec2 uv)
 {
-    return texture(texture0, clamp(uv, halfTexel, inside)).r;
+    return texture(texture0, uv).r;
 }
 
 vec3 palette(float t)
@@ -44,8 +41,6 @@ vec3 palette(float t)
 void main()
 {
     vec2 texel = 1.0 / vec2(textureSize(texture0, 0));
-    halfTexel = 0.5 * texel;
-    inside = 1.0 - halfTexel;
     float blur = clamp(_BlurAmount, 0.1, 1.0);
     vec2 uv = fragTexCoord;
 

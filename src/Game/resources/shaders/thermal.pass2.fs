@@ -23,9 +23,7 @@ float hash(vec2 p)
 
 void main()
 {
-    // Render targets repeat at their edges; clamping keeps the far edge from bleeding in.
-    vec2 halfTexel = 0.5 / vec2(textureSize(texture0, 0));
-    vec3 colour = texture(texture0, clamp(fragTexCoord, halfTexel, 1.0 - halfTexel)).rgb;
+    vec3 colour = texture(texture0, fragTexCoord).rgb;
 
     colour *= 0.955 + 0.045 * step(1.0, mod(gl_FragCoord.y, 2.0));
     colour += (hash(gl_FragCoord.xy + _Rnd.yx * 631.0) - 0.5) * 0.03;
