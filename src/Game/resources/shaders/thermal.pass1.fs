@@ -26,16 +26,51 @@ float heatAt(vec2 uv)
     return texture(texture0, uv).r;
 }
 
+// The colour scale's keys, each reached at the start of the next band; between two keys the
+// colour eases from one to the other. Only the band t falls in matters, so that band's keys
+// are picked and eased once, instead of easing through every band in turn.
 vec3 palette(float t)
 {
     t = clamp(t, 0.0, 1.0);
-    vec3 c = mix(vec3(0.0, 0.0, 0.0), vec3(0.03, 0.02, 0.32), smoothstep(0.0, 0.14, t));
-    c = mix(c, vec3(0.42, 0.03, 0.56), smoothstep(0.14, 0.32, t));
-    c = mix(c, vec3(0.86, 0.10, 0.24), smoothstep(0.32, 0.5, t));
-    c = mix(c, vec3(0.98, 0.42, 0.03), smoothstep(0.5, 0.66, t));
-    c = mix(c, vec3(1.0, 0.8, 0.1), smoothstep(0.66, 0.82, t));
-    c = mix(c, vec3(1.0, 1.0, 0.94), smoothstep(0.82, 1.0, t));
-    return c;
+    vec3 below = vec3(0.0, 0.0, 0.0);
+    vec3 above = vec3(0.03, 0.02, 0.32);
+    vec2 band = vec2(0.0, 0.14);
+    if (t > 0.14)
+    {
+        below = above;
+        above = vec3(0.42, 0.03, 0.56);
+        band = vec2(0.14, 0.32);
+    }
+
+    if (t > 0.32)
+    {
+        below = above;
+        above = vec3(0.86, 0.10, 0.24);
+        band = vec2(0.32, 0.5);
+    }
+
+    if (t > 0.5)
+    {
+        below = above;
+        above = vec3(0.98, 0.42, 0.03);
+        band = vec2(0.5, 0.66);
+    }
+
+    if (t > 0.66)
+    {
+        below = above;
+        above = vec3(1.0, 0.8, 0.1);
+        band = vec2(0.66, 0.82);
+    }
+
+    if (t > 0.82)
+    {
+        below = above;
+        above = vec3(1.0, 1.0, 0.94);
+        band = vec2(0.82, 1.0);
+    }
+
+    return mix(below, above, smoothstep(band.x, band.y, t));
 }
 
 void main()
