@@ -10,6 +10,7 @@ public static class Program
     public static int Main(string[] args)
     {
         NativeHeap.LimitArenas();
+        StartupProfile.Start(args);
         WindowsConsole.Attach();
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for preferences, logs and analytics (default: the platform's data folder)" };
         dataDir.Validators.Add(r =>
