@@ -280,15 +280,26 @@ public sealed class TextureCache(IDebugLog log) : IDisposable
         return entry.Texture;
     }
 
-    /// <summary>A texture of the first <paramref name="w"/> × <paramref name="h"/> RGB pixels of <paramref name="rgb"/>.</summary>
+    /// <summary>
+    /// A texture of the first <paramref name="w"/> × <paramref name="h"/> RGB pixels of
+    /// <paramref name="rgb"/>. It holds RGBA texels (GL keeps RGB ones in four bytes too), so that
+    /// software GL samples it with the pictures' program rather than compiling one of its own;
+    /// its format says RGB, so that it is given RGB pixels now and at every update, and GL fills
+    /// in the alpha.
+    /// </summary>
     private static unsafe Texture2D NewLiveTexture(int w, int h, byte[] rgb)
     {
         fixed (byte* data = rgb)
         {
             // Raylib only reads the picture it is lent here; the array stays ours.
-            var picture = new Raylib_cs.Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8 };
-            var tex = Raylib.LoadTextureFromImage(picture);
-            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            var id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+            var tex = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8 };
+            if (id != 0)
+            {
+                Rlgl.UpdateTexture(id, 0, 0, w, h, PixelFormat.UncompressedR8G8B8, data);
+                Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            }
+
             return tex;
         }
     }
