@@ -12,7 +12,10 @@ namespace Wraithwatch.Engine.Services;
 /// in UTC. Every add, update and delete is its own commit in write-ahead-log mode with full sync:
 /// an entry is on disk when the call returns, even if the process is killed right after. A write
 /// the disk refuses is logged and kept in memory for this run. A damaged file is set aside as
-/// <c>journal.db.damaged-TIMESTAMP</c>, as the preference file is.
+/// <c>journal.db.damaged-TIMESTAMP</c>, as the preference file is. Words of the spirit box
+/// (<see cref="AddWord"/>) are committed the same way by a writer thread of the journal's own, in
+/// the order they came, so a frame never waits for the disk; every other call first lets the
+/// words before it be written, so the file and <see cref="Entries"/> keep the order things came in.
 /// </summary>
 public sealed class SqliteJournal : IJournal, IDisposable
 {
@@ -30,7 +33,16 @@ public sealed class SqliteJournal : IJournal, IDisposable
     private readonly List<JournalEntry> entries = [];
     private readonly SqliteConnection connection;
     private readonly IDebugLog log;
+
+    /// <summary>Guards the words waiting for the writer and the entries it has written, not yet in <see cref="entries"/>.</summary>
+    private readonly object gate = new();
+    private readonly Queue<(DateTimeOffset Time, string Word, double Frequency)> words = new(64);
+    private readonly List<JournalEntry> written = new(64);
+    private readonly Thread writer;
+    private bool writing;
+    private bool closing;
     private long unsaved;
+    private int version;
 
     /// <summary>Opens (or creates) the journal in <paramref name="dataFolder"/>.</summary>
     /// <exception cref="IOException">A journal of a newer schema, or none could be set up.</exception>
@@ -51,33 +63,58 @@ public sealed class SqliteJournal : IJournal, IDisposable
                 entries.Add(entry);
             }
         }
+
+        writer = new Thread(WriteWords) { IsBackground = true, Name = "Journal writer" };
+        writer.Start();
     }
 
     /// <summary>The journal file's full path.</summary>
     public string FilePath { get; }
 
     /// <inheritdoc/>
-    public IReadOnlyList<JournalEntry> Entries => entries;
+    public IReadOnlyList<JournalEntry> Entries
+    {
+        get
+        {
+            Settle();
+            return entries;
+        }
+    }
 
     /// <inheritdoc/>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get
+        {
+            Settle();
+            return version;
+        }
+    }
 
     /// <inheritdoc/>
     public JournalEntry Add(JournalEntry entry)
     {
-        var added = Write("add", () =>
-        {
-            using var insert = Command($"INSERT INTO entries({Columns}) VALUES ($kind, $time, $bearing, $filter, $seen_at, $file, $text, $value) RETURNING id", entry);
-            return entry with { Id = Convert.ToInt64(insert.ExecuteScalar(), CultureInfo.InvariantCulture) };
-        }) ?? entry with { Id = --unsaved };
+        Settle();
+        var added = Insert(entry);
         entries.Insert(0, added);
-        Version++;
+        version++;
         return added;
+    }
+
+    /// <inheritdoc/>
+    public void AddWord(DateTimeOffset time, string word, double frequency)
+    {
+        lock (gate)
+        {
+            words.Enqueue((time, word, frequency));
+            Monitor.PulseAll(gate);
+        }
     }
 
     /// <inheritdoc/>
     public void Update(JournalEntry entry)
     {
+        Settle();
         var i = entries.FindIndex(e => e.Id == entry.Id);
         if (i < 0)
         {
@@ -95,12 +132,13 @@ public sealed class SqliteJournal : IJournal, IDisposable
         }
 
         entries[i] = entry;
-        Version++;
+        version++;
     }
 
     /// <inheritdoc/>
     public bool Delete(long id)
     {
+        Settle();
         var i = entries.FindIndex(e => e.Id == id);
         if (i < 0)
         {
@@ -119,16 +157,83 @@ public sealed class SqliteJournal : IJournal, IDisposable
         }
 
         entries.RemoveAt(i);
-        Version++;
+        version++;
         return true;
     }
 
-    /// <summary>Closes the file.</summary>
+    /// <summary>Writes the words still waiting, then closes the file.</summary>
     public void Dispose()
     {
+        lock (gate)
+        {
+            closing = true;
+            Monitor.PulseAll(gate);
+        }
+
+        writer.Join();
         connection.Dispose();
         SqliteConnection.ClearAllPools();
     }
+
+    /// <summary>Waits for the words given so far to be written, then takes them into <see cref="entries"/>, newest first.</summary>
+    private void Settle()
+    {
+        lock (gate)
+        {
+            while (words.Count > 0 || writing)
+            {
+                Monitor.Wait(gate);
+            }
+
+            foreach (var entry in written)
+            {
+                entries.Insert(0, entry);
+                version++;
+            }
+
+            written.Clear();
+        }
+    }
+
+    /// <summary>The writer thread: each word its own commit, in the order given, until the journal is closed with none left.</summary>
+    private void WriteWords()
+    {
+        while (true)
+        {
+            (DateTimeOffset Time, string Word, double Frequency) next;
+            lock (gate)
+            {
+                while (words.Count == 0 && !closing)
+                {
+                    Monitor.Wait(gate);
+                }
+
+                if (words.Count == 0)
+                {
+                    return;
+                }
+
+                next = words.Dequeue();
+                writing = true;
+            }
+
+            var entry = Insert(new JournalEntry { Kind = JournalKind.Word, Time = next.Time, Text = next.Word, Value = next.Frequency });
+            lock (gate)
+            {
+                written.Add(entry);
+                writing = false;
+                Monitor.PulseAll(gate);
+            }
+        }
+    }
+
+    /// <summary>One insert, its own commit; the entry with its number, or with a number of this run's own (negative) when the disk refused it.</summary>
+    private JournalEntry Insert(JournalEntry entry) =>
+        Write("add", () =>
+        {
+            using var insert = Command($"INSERT INTO entries({Columns}) VALUES ($kind, $time, $bearing, $filter, $seen_at, $file, $text, $value) RETURNING id", entry);
+            return entry with { Id = Convert.ToInt64(insert.ExecuteScalar(), CultureInfo.InvariantCulture) };
+        }) ?? entry with { Id = Interlocked.Decrement(ref unsaved) };
 
     internal static string Stamp(DateTimeOffset time) => time.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
 

@@ -73,6 +73,6 @@ public sealed class JournalKeeper : Component, IUpdatable
         }
     }
 
-    private void Word(string word, float frequency) =>
-        Journal.Add(new JournalEntry { Kind = JournalKind.Word, Time = Now, Text = word, Value = Math.Round(frequency, 2) });
+    // Written behind the frame: a word comes while the box scans, and a commit to the disk would hold the frame up.
+    private void Word(string word, float frequency) => Journal.AddWord(Now, word, Math.Round(frequency, 2));
 }

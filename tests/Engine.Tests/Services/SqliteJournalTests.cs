@@ -36,6 +36,55 @@ public sealed class SqliteJournalTests
     }
 
     [Fact]
+    public void Words_written_behind_the_frame_keep_their_place_among_the_other_entries()
+    {
+        using var folder = new TempFolder();
+        var log = new MemoryDebugLog();
+        JournalEntry[] seen;
+        using (var journal = new SqliteJournal(folder.Path, log))
+        {
+            journal.AddWord(Noon, "first", 88.5);
+            journal.AddWord(Noon.AddSeconds(1), "second", 90.25);
+            var apparition = journal.Add(new JournalEntry { Kind = JournalKind.Apparition, Time = Noon.AddSeconds(2), Bearing = 10f });
+            for (var i = 0; i < 50; i++)
+            {
+                journal.AddWord(Noon.AddSeconds(3 + i), $"word {i}", 100 + i);
+            }
+
+            journal.Update(apparition with { SeenAt = Noon.AddSeconds(60) });
+            journal.AddWord(Noon.AddSeconds(61), "last", 120);
+            seen = [.. journal.Entries];
+            Assert.Equal(54, seen.Length);
+            Assert.Equal("last", seen[0].Text);
+            Assert.Equal(Noon.AddSeconds(60), seen.Single(e => e.Kind == JournalKind.Apparition).SeenAt);
+        }
+
+        // Newest first by number as by time: every word took its turn, none was lost at closing.
+        using var again = new SqliteJournal(folder.Path, log);
+        Assert.Equal(seen, again.Entries);
+        Assert.Equal(again.Entries.OrderByDescending(e => e.Time), again.Entries);
+        Assert.Equal(again.Entries.OrderByDescending(e => e.Id), again.Entries);
+        Assert.Equal(["second", "first"], again.Entries.TakeLast(2).Select(e => e.Text));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void Words_given_just_before_closing_are_all_written()
+    {
+        using var folder = new TempFolder();
+        using (var journal = new SqliteJournal(folder.Path, new MemoryDebugLog()))
+        {
+            for (var i = 0; i < 200; i++)
+            {
+                journal.AddWord(Noon.AddSeconds(i), $"word {i}", 60 + i);
+            }
+        }
+
+        using var again = new SqliteJournal(folder.Path, new MemoryDebugLog());
+        Assert.Equal(Enumerable.Range(0, 200).Reverse().Select(i => $"word {i}"), again.Entries.Select(e => e.Text));
+    }
+
+    [Fact]
     public void Every_acknowledged_entry_survives_a_kill_mid_write()
     {
         using var folder = new TempFolder();

@@ -1,3 +1,4 @@
+using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Services;
 using Wraithwatch.Game.Radar;
 using Wraithwatch.Game.Roulette;
@@ -61,6 +62,48 @@ public sealed class SteadyFrameTests
 
         Assert.True(allocated == 0, $"{screen}: {allocated} bytes allocated over {Counted} steady frames");
         Assert.True(spinning || !screen.Contains("spinning", StringComparison.Ordinal), "the wheel stopped before the frames were counted");
+    }
+
+    /// <summary>
+    /// A word the spirit box shows is written to the journal's file, and the frame that shows it
+    /// allocates nothing for that: the commit happens behind the frame.
+    /// </summary>
+    [Fact]
+    public async Task A_frame_that_shows_a_word_of_the_spirit_box_allocates_nothing_for_the_journal_file()
+    {
+        await Word();
+        var (allocated, words, paused) = await Word();
+        for (var again = 0; paused && again < Recounts; again++)
+        {
+            var next = await Word();
+            (allocated, words, paused) = (Math.Min(allocated, next.Allocated), next.Words, next.Paused);
+        }
+
+        Assert.Equal(1, words);
+        Assert.True(allocated == 0, $"{allocated} bytes allocated over {Counted} frames, one of which showed a word");
+    }
+
+    /// <summary>The spirit box on with the journal in a file; its next word comes a few frames into the count. Returns the bytes counted and the words the file gained meanwhile.</summary>
+    private static async Task<(long Allocated, int Words, bool Paused)> Word()
+    {
+        var folder = Directory.CreateTempSubdirectory("ww-steady-journal-").FullName;
+        try
+        {
+            using var journal = new SqliteJournal(folder, new MemoryDebugLog());
+            var game = new GameFixture(dt: Dt, replace: s => s with { Audio = new SilentAudio(), Random = new SeededRandom(1), Journal = journal }).Start();
+            game.Run(["click OpenGMSpBox", "click ScreenOn"]);
+            game.Wait(Settle);
+            await game.Single<GMPBOX>().FrequencyTextsMade;
+            int Words() => journal.Entries.Count(e => e.Kind == JournalKind.Word);
+            var before = Words();
+            game.Single<GMPBOX>().time = 10 * Dt;
+            var (allocated, paused) = ThreadAllocations.Count(() => game.Frames(Counted));
+            return (allocated, Words() - before, paused);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     /// <summary>Opens the screen, lets it settle, and returns what the next frames allocate on this thread, whether the wheel still turns after them, and whether a collection paused the count.</summary>
