@@ -4,15 +4,20 @@ using Raylib_cs;
 namespace Wraithwatch.Desktop.Text;
 
 /// <summary>
-/// Glyph pictures packed into 1024×1024 texture pages (grey-alpha: white, with the glyph's
-/// coverage as alpha, so a tint colours it), rasterised by raylib's TrueType rasteriser the
-/// first time a glyph is drawn and uploaded into its page. Pages are added as they fill up.
-/// Needs a window (a GL context) from the first glyph on.
+/// Glyph pictures packed into 1020×510 texture pages (white, with the glyph's coverage as
+/// alpha, so a tint colours it), rasterised by raylib's TrueType rasteriser the first time a
+/// glyph is drawn and uploaded into its page. Pages are added as they fill up. A page is RGBA
+/// and its sides are not powers of two, as most pictures are: software GL then draws text with
+/// the pictures' program instead of compiling one of its own. Needs a window (a GL context)
+/// from the first glyph on.
 /// </summary>
 internal sealed class GlyphAtlas : IDisposable
 {
-    /// <summary>The side of a page, in texels.</summary>
-    public const int PageSize = 1024;
+    /// <summary>A page's width, in texels.</summary>
+    public const int PageWidth = 1020;
+
+    /// <summary>A page's height, in texels: 2 MB a page, as large as a glyph drawn can be.</summary>
+    public const int PageHeight = 510;
 
     // Transparent texels between glyphs keep bilinear sampling of rotated text from reaching
     // into a neighbour.
@@ -21,7 +26,7 @@ internal sealed class GlyphAtlas : IDisposable
     private readonly List<Texture2D> pages = [];
     private readonly Dictionary<GlyphKey, DrawableGlyph?> glyphs = [];
     private readonly Action<string> log;
-    private byte[] upload = new byte[64 * 64 * 2];
+    private byte[] upload = new byte[64 * 64 * 4];
     private int shelfX = Padding;
     private int shelfY = Padding;
     private int shelfHeight;
@@ -115,20 +120,20 @@ internal sealed class GlyphAtlas : IDisposable
     private Rectangle? Place(int width, int height, int codepoint, out Texture2D texture)
     {
         texture = default;
-        if (width + (2 * Padding) > PageSize || height + (2 * Padding) > PageSize)
+        if (width + (2 * Padding) > PageWidth || height + (2 * Padding) > PageHeight)
         {
             log($"text: glyph U+{codepoint:X4} is too large for the glyph atlas; not drawn");
             return null;
         }
 
-        if (shelfX + width + Padding > PageSize)
+        if (shelfX + width + Padding > PageWidth)
         {
             shelfX = Padding;
             shelfY += shelfHeight + Padding;
             shelfHeight = 0;
         }
 
-        if (pages.Count == 0 || shelfY + height + Padding > PageSize)
+        if (pages.Count == 0 || shelfY + height + Padding > PageHeight)
         {
             pages.Add(CreatePage());
             shelfX = Padding;
@@ -145,7 +150,7 @@ internal sealed class GlyphAtlas : IDisposable
 
     private void Upload(Texture2D texture, Rectangle rect, ReadOnlySpan<byte> coverage)
     {
-        int needed = coverage.Length * 2;
+        int needed = coverage.Length * 4;
         if (upload.Length < needed)
         {
             upload = new byte[Math.Max(needed, upload.Length * 2)];
@@ -153,8 +158,10 @@ internal sealed class GlyphAtlas : IDisposable
 
         for (int i = 0; i < coverage.Length; i++)
         {
-            upload[2 * i] = 255;
-            upload[(2 * i) + 1] = coverage[i];
+            upload[4 * i] = 255;
+            upload[(4 * i) + 1] = 255;
+            upload[(4 * i) + 2] = 255;
+            upload[(4 * i) + 3] = coverage[i];
         }
 
         Raylib.UpdateTextureRec(texture, rect, new ReadOnlySpan<byte>(upload, 0, needed));
@@ -163,15 +170,15 @@ internal sealed class GlyphAtlas : IDisposable
     private static unsafe Texture2D CreatePage()
     {
         // White with zero alpha, so that filtering at a glyph's edge fades it rather than darkening
-        // it; made grey-alpha at once (converting a colour picture took ~10 ms a page).
+        // it.
         // The blank page is made in native memory and freed at once: as a managed array it would
         // stay on the large-object heap until the next full collection.
-        const int size = PageSize * PageSize * 2;
+        const int size = PageWidth * PageHeight * 4;
         var data = (byte*)NativeMemory.Alloc(size);
         try
         {
-            new Span<ushort>(data, size / 2).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
-            var image = new Image { Data = data, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            new Span<uint>(data, size / 4).Fill(BitConverter.IsLittleEndian ? 0x00FFFFFFu : 0xFFFFFF00u);
+            var image = new Image { Data = data, Width = PageWidth, Height = PageHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             return texture;

@@ -74,6 +74,34 @@ public sealed class TextDrawingTests : IClassFixture<RaylibWindowFixture>, IDisp
     }
 
     [WindowFact]
+    public void GlyphsThatFillAPageGoOnTheNextAndAllAreDrawnAsOnAPageOfTheirOwn()
+    {
+        using var filling = new TextRenderer(SystemFonts.Located, log.Add);
+        const string letters = "АБВГДЕЖЗИКЛМНОПРСТУФХЦЧШЩЭЮЯабвгдежзиклмнопрстуфхцчшщэюя";
+        var box = new Rectangle(10, 10, 780, 180);
+        var words = letters.Chunk(5).Select(c => new string(c)).ToArray();
+        var expected = new Dictionary<string, Screen>();
+        foreach (var word in words)
+        {
+            using var alone = new TextRenderer(SystemFonts.Located, log.Add);
+            expected[word] = Screen.Capture(() => alone.Draw(word, box, 150, Color.White, TextAnchor.MiddleLeft));
+            Assert.True(expected[word].LitPixels(box) > 1000, $"\"{word}\" left no ink");
+            Screen.Capture(() => filling.Draw(word, box, 150, Color.White, TextAnchor.MiddleLeft));
+        }
+
+        Assert.True(filling.Atlas!.PageCount >= 2, $"{filling.Atlas.PageCount} page(s)");
+
+        // Drawn again once every glyph is in: none was overwritten by a later one.
+        foreach (var word in words)
+        {
+            var drawn = Screen.Capture(() => filling.Draw(word, box, 150, Color.White, TextAnchor.MiddleLeft));
+            Assert.Equal(0, drawn.DifferingPixels(expected[word], box));
+        }
+
+        Assert.Empty(log);
+    }
+
+    [WindowFact]
     public void ASteadyFrameAllocatesNothing()
     {
         void DrawLabels()
