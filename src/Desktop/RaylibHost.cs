@@ -120,6 +120,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
 
     public void StepFrame()
     {
+        Stats?.FrameBegun();
         var layout = Layout();
         if (Advance(layout, windowOpen: true))
         {

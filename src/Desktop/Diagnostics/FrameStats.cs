@@ -6,8 +6,10 @@ namespace Wraithwatch.Desktop.Diagnostics;
 /// <summary>
 /// The window's own speed figures (<c>--frame-stats FILE</c>): the time from the process start
 /// to the main scene's first frame, the frame times and the managed memory the main thread
-/// allocates per frame once play has settled. Frame times go into a fixed histogram of 10 µs
-/// buckets, so recording a frame allocates nothing however long the game runs.
+/// allocates within each frame once play has settled (what an automation script does between
+/// frames, reading its lines and finding the controls it taps, is the script's, not the game's).
+/// Frame times go into a fixed histogram of 10 µs buckets, so recording a frame allocates nothing
+/// however long the game runs.
 /// </summary>
 public sealed class FrameStats
 {
@@ -21,7 +23,8 @@ public sealed class FrameStats
     private long firstMainFrame;
     private long lastFrame;
     private long steadyStart;
-    private long steadyAllocatedAtStart;
+    private long frameAllocatedAtStart;
+    private long steadyAllocated;
     private int frames;
     private int steadyFrames;
     private int gcAtFirstFrame;
@@ -35,10 +38,18 @@ public sealed class FrameStats
     /// <summary>Frames timed after the settling time.</summary>
     public int SteadyFrames => steadyFrames;
 
+    /// <summary>Call when a frame begins, before its input is read.</summary>
+    public void FrameBegun() => frameAllocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+
     /// <summary>Call when a frame has been drawn; <paramref name="mainScene"/> says whether it showed the main scene.</summary>
     public void FrameDrawn(bool mainScene)
     {
         var now = Stopwatch.GetTimestamp();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var inFrame = allocated - frameAllocatedAtStart;
+
+        // A frame whose beginning was not told counts from the end of the one before.
+        frameAllocatedAtStart = allocated;
         if (FirstMainFrameMs == null)
         {
             if (mainScene)
@@ -59,12 +70,12 @@ public sealed class FrameStats
         {
             steady[Math.Min(Buckets - 1, (int)(ms / BucketMs))]++;
             steadyFrames++;
+            steadyAllocated += inFrame;
         }
         else if (Stopwatch.GetElapsedTime(firstMainFrame, now).TotalSeconds >= SettleSeconds)
         {
-            // Steady frames are counted from the next one: this frame's allocations are already spent.
+            // Steady frames are counted from the next one.
             steadyStart = now;
-            steadyAllocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         }
     }
 
@@ -93,7 +104,7 @@ public sealed class FrameStats
         return (Buckets - 0.5) * BucketMs;
     }
 
-    /// <summary>Managed bytes the main thread allocated per steady frame, or null when no frame was steady.</summary>
+    /// <summary>Managed bytes the main thread allocated within a steady frame, on average, or null when no frame was steady.</summary>
     public double? AllocatedPerSteadyFrame()
     {
         if (steadyFrames == 0)
@@ -101,7 +112,7 @@ public sealed class FrameStats
             return null;
         }
 
-        return (GC.GetAllocatedBytesForCurrentThread() - steadyAllocatedAtStart) / (double)steadyFrames;
+        return steadyAllocated / (double)steadyFrames;
     }
 
     /// <summary>Writes the figures as JSON; times in milliseconds.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Wraithwatch.Desktop.Diagnostics;
 using Wraithwatch.Desktop.Tests.Audio;
 
 namespace Wraithwatch.Desktop.Tests.Diagnostics;
@@ -59,5 +60,33 @@ public sealed class FrameStatsTests
         {
             dir.Delete(recursive: true);
         }
+    }
+
+    /// <summary>
+    /// What is allocated between frames (an automation script reading its next line and finding
+    /// the control it taps) is not a frame's; what a frame allocates is counted.
+    /// </summary>
+    [Fact]
+    public void Bytes_per_steady_frame_count_what_the_frames_allocate_and_not_what_happens_between_them()
+    {
+        var stats = new FrameStats();
+        stats.FrameBegun();
+        stats.FrameDrawn(mainScene: true);
+        Thread.Sleep(TimeSpan.FromSeconds(FrameStats.SettleSeconds + 0.05));
+        stats.FrameBegun();
+        stats.FrameDrawn(mainScene: true);
+        var kept = new List<byte[]>();
+        for (var i = 0; i < 10; i++)
+        {
+            kept.Add(new byte[5000]);
+            stats.FrameBegun();
+            kept.Add(new byte[1000]);
+            stats.FrameDrawn(mainScene: true);
+        }
+
+        Assert.Equal(10, stats.SteadyFrames);
+        var perFrame = stats.AllocatedPerSteadyFrame()!.Value;
+        Assert.InRange(perFrame, 1000, 1200);
+        GC.KeepAlive(kept);
     }
 }
