@@ -26,51 +26,31 @@ float heatAt(vec2 uv)
     return texture(texture0, uv).r;
 }
 
-// The colour scale's keys, each reached at the start of the next band; between two keys the
-// colour eases from one to the other. Only the band t falls in matters, so that band's keys
-// are picked and eased once, instead of easing through every band in turn.
+// The colour scale: black through deep blue, purple, red, orange and yellow to white, each key
+// reached at the end of its band; within a band the colour eases from the key below to the
+// key above. Only the band t falls in matters, so that band's keys are picked and eased once,
+// instead of easing through every band in turn (the loop unrolls into plain selections).
+const float bandEdge[7] = float[](0.0, 0.14, 0.32, 0.5, 0.66, 0.82, 1.0);
+const vec3 key[7] = vec3[](vec3(0.0, 0.0, 0.0), vec3(0.03, 0.02, 0.32), vec3(0.42, 0.03, 0.56),
+    vec3(0.86, 0.10, 0.24), vec3(0.98, 0.42, 0.03), vec3(1.0, 0.8, 0.1), vec3(1.0, 1.0, 0.94));
+
 vec3 palette(float t)
 {
     t = clamp(t, 0.0, 1.0);
-    vec3 below = vec3(0.0, 0.0, 0.0);
-    vec3 above = vec3(0.03, 0.02, 0.32);
-    vec2 band = vec2(0.0, 0.14);
-    if (t > 0.14)
+    vec3 below = key[0];
+    vec3 above = key[1];
+    vec2 edges = vec2(bandEdge[0], bandEdge[1]);
+    for (int i = 1; i < 6; i++)
     {
-        below = above;
-        above = vec3(0.42, 0.03, 0.56);
-        band = vec2(0.14, 0.32);
+        if (t > bandEdge[i])
+        {
+            below = key[i];
+            above = key[i + 1];
+            edges = vec2(bandEdge[i], bandEdge[i + 1]);
+        }
     }
 
-    if (t > 0.32)
-    {
-        below = above;
-        above = vec3(0.86, 0.10, 0.24);
-        band = vec2(0.32, 0.5);
-    }
-
-    if (t > 0.5)
-    {
-        below = above;
-        above = vec3(0.98, 0.42, 0.03);
-        band = vec2(0.5, 0.66);
-    }
-
-    if (t > 0.66)
-    {
-        below = above;
-        above = vec3(1.0, 0.8, 0.1);
-        band = vec2(0.66, 0.82);
-    }
-
-    if (t > 0.82)
-    {
-        below = above;
-        above = vec3(1.0, 1.0, 0.94);
-        band = vec2(0.82, 1.0);
-    }
-
-    return mix(below, above, smoothstep(band.x, band.y, t));
+    return mix(below, above, smoothstep(edges.x, edges.y, t));
 }
 
 void main()
