@@ -1,15 +1,10 @@
 using Wraithwatch.Desktop.Audio;
-using Wraithwatch.Desktop.Camera;
 using Wraithwatch.Desktop.Diagnostics;
 using Wraithwatch.Desktop.Rendering;
-using Wraithwatch.Desktop.Tests.Camera;
+using Wraithwatch.Desktop.Tests.Rendering;
 using Wraithwatch.Desktop.Text;
-using Wraithwatch.Engine;
-using Wraithwatch.Engine.Platform;
 using Wraithwatch.Engine.Services;
 using Wraithwatch.Game;
-using Wraithwatch.Game.Ads;
-using Wraithwatch.Tests;
 
 namespace Wraithwatch.Desktop.Tests;
 
@@ -24,24 +19,7 @@ public sealed class WindowGameTests
         var graphics = new RaylibGraphics(root, log);
         var text = new TextRenderer(new FontLocator(log.Log) { Shipped = ShippedFonts.In(root) }.Locate(), log.Log);
         var screen = new RaylibScreen(540, 960);
-        var world = new World(new PlatformServices
-        {
-            Prefs = new MemoryPreferenceStore(),
-            Resources = new FileResources(root, log),
-            Log = log,
-            Random = new SeededRandom(3),
-            Network = new ToggleNetwork(),
-            Gyroscope = new ScriptedGyroscope(),
-            Camera = new SyntheticCamera(640, 480, clock: new ManualClock()),
-            Audio = new SilentAudio(),
-            Graphics = graphics,
-            Screen = screen,
-            TextMeasure = new WindowTextMeasure(text, screen),
-            Dispatcher = new MainThreadDispatcher(),
-            Advertising = new HouseAdNetwork(AdSettings.None, HouseAdverts.All, new MainThreadDispatcher(), log),
-            Analytics = new RecordingAnalytics(),
-        });
-        WraithwatchGame.Install(world);
+        var world = GameWindow.Game(graphics, text, screen, log);
         var stats = new FrameStats();
         var host = new RaylibHost(world, graphics, new TextPainter(text), 1f / 30f, null, _ => { }) { Stats = stats };
         using var game = new WindowGame(host, screen, text, new SoundFlowMicrophone(log), null);

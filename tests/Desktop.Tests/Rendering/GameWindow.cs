@@ -107,24 +107,16 @@ public sealed class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    private void Open()
+    /// <summary>
+    /// The game's world with the window's graphics, text measure and screen, in-memory
+    /// preferences and the synthetic camera on a clock that stands still; no scene loaded.
+    /// </summary>
+    internal static World Game(RaylibGraphics graphics, TextRenderer text, IScreen screen, MemoryDebugLog log)
     {
-        if (host != null)
-        {
-            return;
-        }
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Assert.Equal(WindowOpening.Opened, NativeWindow.Open(Width, Height, "vision filters", ConfigFlags.HiddenWindow));
-
-        var root = FileResources.DefaultRoot;
-        var graphics = new RaylibGraphics(root, log);
-        text = new TextRenderer(new FontLocator(log.Log).Locate(), log.Log);
-        var screen = new RaylibScreen();
         var world = new World(new PlatformServices
         {
             Prefs = new MemoryPreferenceStore(),
-            Resources = new FileResources(root, log),
+            Resources = new FileResources(FileResources.DefaultRoot, log),
             Log = log,
             Random = new SeededRandom(3),
             Network = new ToggleNetwork(),
@@ -139,6 +131,23 @@ public sealed class GameWindow : IDisposable
             Analytics = new RecordingAnalytics(),
         });
         WraithwatchGame.Install(world);
+        return world;
+    }
+
+    private void Open()
+    {
+        if (host != null)
+        {
+            return;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Assert.Equal(WindowOpening.Opened, NativeWindow.Open(Width, Height, "vision filters", ConfigFlags.HiddenWindow));
+
+        var root = FileResources.DefaultRoot;
+        var graphics = new RaylibGraphics(root, log);
+        text = new TextRenderer(new FontLocator(log.Log).Locate(), log.Log);
+        var world = Game(graphics, text, new RaylibScreen(), log);
         host = new RaylibHost(world, graphics, new TextPainter(text), 1f / 30f, null, _ => { });
         world.Scenes.LoadNow(SceneIndex.Main);
         host.StepFrame();
