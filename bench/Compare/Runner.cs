@@ -60,6 +60,10 @@ public sealed class Runner(string display, string work, string game, string bare
 
         start.Environment["DISPLAY"] = display;
         start.Environment["MESA_SHADER_CACHE_DIR"] = shaderCache;
+
+        // The game's own start-up cache (the methods a start compiles) goes with the shader cache:
+        // private to this comparison, warm in the warm rows, empty in a cold one.
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(shaderCache, "user-cache");
         start.Environment.Remove("WAYLAND_DISPLAY");
 
         // Taken as late as possible: what follows is fork and exec, the same on both sides.
