@@ -306,7 +306,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
     public ViewPicture CaptureView(string stamp)
     {
         var layout = Layout();
-        var photo = (RaylibGraphics.Target)graphics.CreateRenderTexture(layout.WindowWidth, layout.WindowHeight);
+        var photo = graphics.CreateSceneTarget(layout.WindowWidth, layout.WindowHeight);
         try
         {
             var effect = RenderHooks.ImageEffect(World);
@@ -363,7 +363,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
         if (sceneTarget == null || sceneTarget.Width != size.WindowWidth || sceneTarget.Height != size.WindowHeight)
         {
             sceneTarget?.Release();
-            sceneTarget = (RaylibGraphics.Target)graphics.CreateRenderTexture(size.WindowWidth, size.WindowHeight);
+            sceneTarget = graphics.CreateSceneTarget(size.WindowWidth, size.WindowHeight);
         }
 
         return sceneTarget;

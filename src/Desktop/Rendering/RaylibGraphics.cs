@@ -23,7 +23,11 @@ public sealed class RaylibGraphics(string resourceRoot, IDebugLog log) : IGraphi
     /// <summary>How many shaders have been compiled (none before the first material is drawn).</summary>
     internal int ShadersLoaded => shaders.Values.Count(s => s != null);
 
-    public EngineRenderTexture CreateRenderTexture(int width, int height) => new Target(width, height, screen: false);
+    /// <summary>A target for an image effect's passes: colour only, since a pass draws one flat picture and never tests depth.</summary>
+    public EngineRenderTexture CreateRenderTexture(int width, int height) => new Target(width, height, screen: false, depth: false);
+
+    /// <summary>A target the camera's image and the 3D view are drawn into, with a depth buffer for the 3D view.</summary>
+    internal Target CreateSceneTarget(int width, int height) => new(width, height, screen: false);
 
     public void Blit(EngineRenderTexture source, EngineRenderTexture destination, Material? material, int pass)
     {
@@ -130,7 +134,7 @@ public sealed class RaylibGraphics(string resourceRoot, IDebugLog log) : IGraphi
     }
 
     /// <summary>A render target; its GPU texture is made when first drawn into.</summary>
-    public sealed class Target(int width, int height, bool screen) : EngineRenderTexture(width, height)
+    public sealed class Target(int width, int height, bool screen, bool depth = true) : EngineRenderTexture(width, height)
     {
         public bool IsScreen { get; } = screen;
 
@@ -143,7 +147,7 @@ public sealed class RaylibGraphics(string resourceRoot, IDebugLog log) : IGraphi
                 return t;
             }
 
-            var rt = Load(Width, Height);
+            var rt = Load(Width, Height, depth);
             Texture = rt;
             return rt;
         }
@@ -151,14 +155,28 @@ public sealed class RaylibGraphics(string resourceRoot, IDebugLog log) : IGraphi
         /// <summary>
         /// A render texture as the passes read it: filtered between texels, and clamped at its
         /// edges so a tap past an edge reads the edge rather than the far side (the hardware does
-        /// that cheaper than a clamp in every tap of a shader).
+        /// that cheaper than a clamp in every tap of a shader). Without <paramref name="depth"/> it
+        /// has no depth buffer (in software GL as large as the colour one, and cleared with it).
         /// </summary>
-        public static RenderTexture2D Load(int width, int height)
+        public static RenderTexture2D Load(int width, int height, bool depth = true)
         {
-            var rt = Raylib.LoadRenderTexture(width, height);
+            var rt = depth ? Raylib.LoadRenderTexture(width, height) : ColourOnly(width, height);
             Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
             return rt;
+        }
+
+        private static unsafe RenderTexture2D ColourOnly(int width, int height)
+        {
+            var fbo = Rlgl.LoadFramebuffer();
+            var colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+            Rlgl.FramebufferAttach(fbo, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            Rlgl.FramebufferComplete(fbo);
+            return new RenderTexture2D
+            {
+                Id = fbo,
+                Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+            };
         }
 
         public void Release()
