@@ -36,7 +36,7 @@ public static class EvpTexts
 
     public static string Failed(int language) => FailedText.In(language);
 
-    public static string SaveFailed(int language, string folder, string why) => string.Format(CultureInfo.InvariantCulture, SaveFailedText.In(language), folder, why);
+    public static string SaveFailed(int language, string folder, string why) => string.Format(CultureInfo.InvariantCulture, SaveFailedText.In(language), NotePaths.Folder(folder), NotePaths.Reason(why));
 
     public static string Empty(int language) => EmptyText.In(language);
 }

@@ -25,8 +25,8 @@ public static class FieldKitTexts
     /// <summary>A photo written to the file <paramref name="name"/>.</summary>
     public static string Saved(int language, string name) => string.Format(CultureInfo.InvariantCulture, SavedText.In(language), name);
 
-    /// <summary>A photo that could not be written to <paramref name="folder"/>, and why.</summary>
-    public static string Failed(int language, string folder, string reason) => string.Format(CultureInfo.InvariantCulture, FailedText.In(language), folder, reason);
+    /// <summary>A photo that could not be written to <paramref name="folder"/>, and why (both as <see cref="NotePaths"/> shows them).</summary>
+    public static string Failed(int language, string folder, string reason) => string.Format(CultureInfo.InvariantCulture, FailedText.In(language), NotePaths.Folder(folder), NotePaths.Reason(reason));
 
     /// <summary>A host that draws no view.</summary>
     public static string NoView(int language) => NoViewText.In(language);

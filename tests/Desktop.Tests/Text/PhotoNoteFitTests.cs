@@ -8,6 +8,9 @@ namespace Wraithwatch.Desktop.Tests.Text;
 /// <summary>Every note a shot leaves fits the band under the top bar, in each language, at the default window's scale and at the canvas's own size.</summary>
 public sealed class PhotoNoteFitTests
 {
+    // A folder deep in a profile, its names without a space to break the line at.
+    private const string LongFolder = "/home/a-player-with-a-long-name/Documents/Синхронизация/Фотографии-игр/2027/Wraithwatch-снимки";
+
     public static TheoryData<int> Languages => [0, 1, 2];
 
     [Theory]
@@ -22,6 +25,8 @@ public sealed class PhotoNoteFitTests
             FieldKitTexts.Again(language),
             FieldKitTexts.Saved(language, "Wraithwatch 2027-01-03 07-43-00 (2).png"),
             FieldKitTexts.NoView(language),
+            FieldKitTexts.Failed(language, LongFolder, $"Access to the path '{LongFolder}/Wraithwatch 2027-01-03 07-43-00.png' is denied."),
+            FieldKitTexts.Failed(language, "/tmp", "Disk full."),
         ];
 
         foreach (var scale in new[] { 0.5f, 1f })

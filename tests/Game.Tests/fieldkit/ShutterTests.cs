@@ -79,8 +79,9 @@ public sealed class ShutterTests : IDisposable
         game.Tap("TakePhoto");
 
         Assert.Equal(before, game.Player.money);
-        Assert.Contains(blocked, game.LabelAt("PhotoNote"), StringComparison.Ordinal);
-        Assert.Contains(game.Log.Lines, l => l.StartsWith("photo: could not write", StringComparison.Ordinal));
+        // The note names the folder as a line or two can hold it; the log keeps the whole path.
+        Assert.Contains(NotePaths.Folder(Path.Combine(blocked, "Wraithwatch")), game.LabelAt("PhotoNote"), StringComparison.Ordinal);
+        Assert.Contains(game.Log.Lines, l => l.StartsWith("photo: could not write", StringComparison.Ordinal) && l.Contains(blocked, StringComparison.Ordinal));
 
         // Nothing else is lost: the shutter works again once a photo can be written.
         game.Tap("TakePhoto");
