@@ -172,7 +172,7 @@ public sealed class RaylibHost : IGameHost, IDisposable
         {
             // Again after the step: the Starts may have shown more.
             announcedScene = active;
-            SpritePrefetch.Announce(World, textures, Layout().Scale);
+            SpritePrefetch.Announce(World, textures, layout.Scale);
         }
 
         // The boot scene shows nothing and hands over to the main scene at the next step: a

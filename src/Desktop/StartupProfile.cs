@@ -48,24 +48,7 @@ internal static class StartupProfile
     /// <summary>The game's folder among the user's caches, or null when the platform names none.</summary>
     internal static string? Folder()
     {
-        if (OperatingSystem.IsWindows())
-        {
-            var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-            return string.IsNullOrEmpty(local) ? null : Path.Combine(local, "Wraithwatch", "Cache");
-        }
-
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (OperatingSystem.IsMacOS())
-        {
-            return string.IsNullOrEmpty(home) ? null : Path.Combine(home, "Library", "Caches", "Wraithwatch");
-        }
-
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg))
-        {
-            return Path.Combine(xdg, "wraithwatch");
-        }
-
-        return string.IsNullOrEmpty(home) ? null : Path.Combine(home, ".cache", "wraithwatch");
+        var folder = UserFolder.Of(Path.Combine("Wraithwatch", "Cache"), Path.Combine("Caches", "Wraithwatch"), "XDG_CACHE_HOME", ".cache");
+        return Path.IsPathRooted(folder) ? folder : null;
     }
 }
