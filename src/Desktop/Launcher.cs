@@ -236,8 +236,6 @@ public static class Launcher
             return options.Create(log, view: view);
         }
 
-        var stored = prefs.HasKey(PrefKeys.CameraChoice) ? prefs.GetInt(PrefKeys.CameraChoice) : (int)CameraSource.Webcam;
-        var initial = Enum.IsDefined((CameraSource)stored) ? (CameraSource)stored : CameraSource.Webcam;
         return new ChosenCamera(
             source => source switch
             {
@@ -245,7 +243,7 @@ public static class Launcher
                 CameraSource.None => new NoCamera(),
                 _ => options.Create(log, view: view),
             },
-            initial);
+            CameraChoice.Stored(prefs));
     }
 
     private static VirtualGyroscope? Gyro(GameOptions o) => o.NoGyro ? null : new VirtualGyroscope(VirtualAttitude.From);

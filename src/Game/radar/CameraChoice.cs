@@ -56,12 +56,14 @@ public sealed class CameraChoice : Component, IUpdatable
         }
     }
 
-    protected override void Awake()
+    /// <summary>The choice kept in <paramref name="prefs"/>: the webcam when none is kept or the kept one is not a choice.</summary>
+    public static CameraSource Stored(IPreferenceStore prefs)
     {
-        var prefs = World.Services.Prefs;
-        var stored = prefs.HasKey(PrefKeys.CameraChoice) ? prefs.GetInt(PrefKeys.CameraChoice) : 0;
-        Chosen = stored is >= 0 and < 3 ? (CameraSource)stored : CameraSource.Webcam;
+        var stored = prefs.HasKey(PrefKeys.CameraChoice) ? prefs.GetInt(PrefKeys.CameraChoice) : (int)CameraSource.Webcam;
+        return Enum.IsDefined((CameraSource)stored) ? (CameraSource)stored : CameraSource.Webcam;
     }
+
+    protected override void Awake() => Chosen = Stored(World.Services.Prefs);
 
     private void Step(int step)
     {
