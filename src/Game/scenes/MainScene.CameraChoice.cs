@@ -13,10 +13,9 @@ public static partial class MainScene
     /// The camera choice shares the torch's row: its caption beside the torch's, and in the band,
     /// right of the torch's icon, the previous arrow, the choice's name and the next arrow.
     /// </summary>
-    private static void BuildCameraChoice(GameObject screen, GameObject row, Wiring w)
+    private static void BuildCameraChoice(GameObject screen, GameObject row, GameObject torchCaption, Wiring w)
     {
         var kit = w.Kit;
-        var torchCaption = screen.Find(OptionCaption("FlashlightRow"))!;
         var top = -torchCaption.RectTransform.AnchoredPosition.Y;
         var rest = OptionBandWidth - TorchShare;
         torchCaption.Top(top, TorchShare, OptionCaptionHeight, -(OptionBandWidth - TorchShare) / 2);

@@ -50,16 +50,17 @@ public static partial class MainScene
         var (kit, options) = (w.Kit, w.Options);
         var screen = kit.Screen(w.Overlay, "GMOptions");
         var bands = new Dictionary<string, GameObject>(StringComparer.Ordinal);
+        var captions = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         for (var i = 0; i < OptionRows.Length; i++)
         {
             var (band, line) = OptionRows[i];
             var top = OptionRowsTop + (i * OptionRowPitch);
-            kit.Label(screen, OptionCaption(band), "", Theme.BodySize, TextAnchor.MiddleLeft, Theme.Phosphor, glow: true, bind: line).GameObject.Top(top, OptionBandWidth, OptionCaptionHeight);
+            captions[band] = kit.Label(screen, OptionCaption(band), "", Theme.BodySize, TextAnchor.MiddleLeft, Theme.Phosphor, glow: true, bind: line).GameObject.Top(top, OptionBandWidth, OptionCaptionHeight);
             bands[band] = new GameObject(band, screen, ui: true).Top(top + OptionCaptionHeight + 8, OptionBandWidth, OptionBandHeight);
         }
 
         BuildLanguageRow(bands["LanguageRow"], w);
-        BuildCameraChoice(screen, bands["FlashlightRow"], w);
+        BuildCameraChoice(screen, bands["FlashlightRow"], captions["FlashlightRow"], w);
         var selector = BuildFilterRow(bands["FilterRow"], w);
 
         var sound = bands["SoundRow"];
